@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Starfall.Platform.Rendering;
+
+/// <summary>
+/// A picture in plain RGBA pixels (row 0 at the top). The host turns each sprite into a texture once,
+/// keyed by <see cref="Id"/>; the pixels must not change after the sprite is first drawn.
+/// </summary>
+public sealed class Sprite
+{
+    private static int nextId;
+
+    public Sprite(string name, int width, int height, byte[] rgba, float pixelsPerUnit = 100f, Vector2? pivot = null)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A sprite needs a positive size.");
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"Sprite {name}: {rgba.Length} bytes for {width}x{height}.", nameof(rgba));
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = rgba;
+        PixelsPerUnit = pixelsPerUnit;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        Id = Interlocked.Increment(ref nextId);
+    }
+
+    public int Id { get; }
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Normalised pivot, (0, 0) bottom left, (1, 1) top right.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
+}

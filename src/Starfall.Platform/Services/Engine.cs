@@ -1,0 +1,48 @@
+using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.UI;
+
+namespace Starfall.Platform.Services;
+
+/// <summary>
+/// Runs frames: input, update, routines, late update, destroy, draw, end-of-frame waits, then any scene
+/// change. The host calls <see cref="Frame"/> once per displayed frame; tests call it with no renderer.
+/// </summary>
+public sealed class Engine
+{
+    private readonly FrameDrawer drawer = new();
+
+    public Engine(GameContext context, ISceneFactory scenes)
+    {
+        Context = context;
+        Loader = new SceneLoader(scenes, context);
+    }
+
+    public GameContext Context { get; }
+    public SceneLoader Loader { get; }
+    public EventSystem Events { get; } = new();
+    public Scene? Scene => Loader.Current;
+
+    public void Frame(float realDelta, IRenderer? renderer = null)
+    {
+        Context.Clock.Advance(realDelta);
+        Context.Input.BeginFrame();
+        if (Scene is Scene scene)
+        {
+            Events.Process(scene);
+            scene.RunStartAndUpdate();
+            scene.RunRoutines(endOfFrame: false);
+            scene.RunLateUpdate();
+            Context.Audio.Advance(Context.Clock.UnscaledDeltaTime);
+            scene.FlushDestroyed();
+            if (renderer is not null)
+            {
+                Events.Refresh(scene);
+                drawer.Draw(scene, Events, renderer);
+            }
+            scene.RunRoutines(endOfFrame: true);
+            scene.FlushDestroyed();
+        }
+        Loader.Service();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Starfall.Platform.Services;
+
+/// <summary>
+/// Game time. The host advances it by the real frame time; tests advance it by a fixed step, so a test
+/// can sweep time and count what ran.
+/// </summary>
+public sealed class GameClock
+{
+    public GameClock(float fixedStep = 0f) => FixedStep = fixedStep;
+
+    /// <summary>When above 0, every frame lasts exactly this long whatever the host measures.</summary>
+    public float FixedStep { get; set; }
+
+    public float TimeScale { get; set; } = 1f;
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public float Time { get; private set; }
+    public float UnscaledTime { get; private set; }
+    public long FrameCount { get; private set; }
+
+    /// <summary>The wanted frame rate; the host paces its loop by it.</summary>
+    public int TargetFrameRate { get; set; } = 30;
+
+    public void Advance(float realDelta)
+    {
+        float dt = FixedStep > 0 ? FixedStep : Math.Clamp(realDelta, 0f, 0.25f);
+        UnscaledDeltaTime = dt;
+        DeltaTime = dt * TimeScale;
+        Time += DeltaTime;
+        UnscaledTime += dt;
+        FrameCount++;
+    }
+}

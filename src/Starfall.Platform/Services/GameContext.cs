@@ -1,0 +1,32 @@
+using System.Numerics;
+using Starfall.Platform.Audio;
+
+namespace Starfall.Platform.Services;
+
+/// <summary>Everything one running game shares: clock, input, prefs, loader, audio, chance and the device.</summary>
+public sealed class GameContext
+{
+    public GameContext(Prefs prefs, IDevice device, RandomSource random, GameClock? clock = null)
+    {
+        Prefs = prefs;
+        Device = device;
+        Random = random;
+        Clock = clock ?? new GameClock();
+    }
+
+    /// <summary>The canvas the game draws on; the host letterboxes it into its window.</summary>
+    public static readonly Vector2 ScreenSize = new(1920, 1080);
+
+    public GameClock Clock { get; }
+    public PointerInput Input { get; } = new();
+    public Prefs Prefs { get; }
+    public IDevice Device { get; }
+    public RandomSource Random { get; }
+    public AudioSystem Audio { get; } = new();
+    public SceneLoader Loader { get; internal set; } = null!;
+    public IAdvertising Advertising { get; set; } = new OfflineAdvertising();
+    public IGameServices GameServices { get; set; } = new OfflineGameServices();
+
+    /// <summary>Keeps the screen awake while the game runs (the host honours it where it can).</summary>
+    public bool KeepScreenOn { get; set; } = true;
+}

@@ -1,0 +1,14 @@
+namespace Starfall.Platform.Services;
+
+/// <summary>Rewarded videos and skippable adverts, as an advertising network offers them.</summary>
+public interface IAdvertising
+{
+    bool IsInitialized { get; }
+    bool HaveReward();
+    void ShowReward();
+    /// <summary>Shows a skippable advert only when one is ready.</summary>
+    void ShowSkippable();
+    event Action? InitializationFinished;
+    /// <summary>Raised when a rewarded video was watched to its end.</summary>
+    event Action? RewardedVideoFinished;
+}

@@ -1,0 +1,16 @@
+namespace Starfall.Platform.Services;
+
+/// <summary>What the game asks of the device it runs on.</summary>
+public interface IDevice
+{
+    /// <summary>The system language, as an English name ("Korean") or a culture code ("ko-KR").</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>Opens an outside link in the user's browser; never through a shell.</summary>
+    void OpenUrl(string url);
+
+    /// <summary>Asks the application to end after this frame.</summary>
+    void Quit();
+
+    bool QuitRequested { get; }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Starfall.Platform.Services;
+
+/// <summary>
+/// The pointer and the keys the game listens to, filled by the host (or a test) before each frame.
+/// Positions are canvas units: 1920 x 1080, origin bottom left, y up.
+/// </summary>
+public sealed class PointerInput
+{
+    private bool held, wasHeld, back, wasBack;
+
+    public Vector2 Position { get; private set; }
+    public bool IsHeld => held;
+    public bool PressedThisFrame => held && !wasHeld;
+    public bool ReleasedThisFrame => !held && wasHeld;
+    /// <summary>Wheel notches this frame; positive scrolls content up.</summary>
+    public float Wheel { get; private set; }
+    /// <summary>The device's back key (Escape on the desktop) went down this frame.</summary>
+    public bool BackPressed => back && !wasBack;
+
+    private bool nextHeld, nextBack;
+    private float nextWheel;
+    private Vector2 nextPosition;
+
+    public void SetPointer(Vector2 position, bool isHeld)
+    {
+        nextPosition = position;
+        nextHeld = isHeld;
+    }
+
+    public void AddWheel(float notches) => nextWheel += notches;
+    public void SetBack(bool isDown) => nextBack = isDown;
+
+    /// <summary>Takes the host's readings as this frame's state.</summary>
+    internal void BeginFrame()
+    {
+        wasHeld = held;
+        wasBack = back;
+        held = nextHeld;
+        back = nextBack;
+        Position = nextPosition;
+        Wheel = nextWheel;
+        nextWheel = 0;
+    }
+}

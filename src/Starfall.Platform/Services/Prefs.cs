@@ -1,0 +1,94 @@
+using System.Text.Json;
+
+namespace Starfall.Platform.Services;
+
+/// <summary>
+/// Stored preferences: whole numbers and strings under keys. Changes take effect at once for every reader;
+/// <see cref="Save"/> makes them survive the process. A damaged file is read as empty and rewritten by the next save.
+/// </summary>
+public sealed class Prefs
+{
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+
+    /// <param name="path">The file; null keeps the preferences in memory only (tests).</param>
+    public Prefs(string? path)
+    {
+        Path = path;
+        LoadProblem = Load();
+    }
+
+    public string? Path { get; }
+
+    /// <summary>Why the stored file could not be read, when it could not; null when it was fine or absent.</summary>
+    public string? LoadProblem { get; }
+
+    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        strings.Remove(key);
+        ints[key] = value;
+    }
+
+    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ints.Remove(key);
+        strings[key] = value;
+    }
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        ints.Remove(key);
+        strings.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        ints.Clear();
+        strings.Clear();
+    }
+
+    /// <summary>Writes the preferences through a temporary file, so a crash never leaves half a file.</summary>
+    public void Save()
+    {
+        if (Path is null) return;
+        var doc = new StoredPrefs { ints = new(ints), strings = new(strings) };
+        string? dir = System.IO.Path.GetDirectoryName(Path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        string tmp = Path + ".tmp";
+        File.WriteAllText(tmp, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
+        File.Move(tmp, Path, overwrite: true);
+    }
+
+    private string? Load()
+    {
+        if (Path is null || !File.Exists(Path)) return null;
+        try
+        {
+            var info = new FileInfo(Path);
+            if (info.Length > 1 << 20) return "the preferences file is larger than 1 MiB";
+            var doc = JsonSerializer.Deserialize<StoredPrefs>(File.ReadAllText(Path));
+            if (doc is null) return "the preferences file is empty";
+            foreach (var (k, v) in doc.ints ?? new()) ints[k] = v;
+            foreach (var (k, v) in doc.strings ?? new()) if (v is not null) strings[k] = v;
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            ints.Clear();
+            strings.Clear();
+            return $"the preferences file could not be read ({e.Message})";
+        }
+    }
+
+    private sealed class StoredPrefs
+    {
+        public Dictionary<string, int>? ints { get; set; }
+        public Dictionary<string, string>? strings { get; set; }
+    }
+}

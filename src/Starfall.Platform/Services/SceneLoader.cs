@@ -1,0 +1,105 @@
+using Starfall.Platform.Objects;
+
+namespace Starfall.Platform.Services;
+
+/// <summary>
+/// Opens scenes by number. A load builds the next scene while the current one keeps running, then holds
+/// it until activation is allowed; objects marked to be kept move into the new scene.
+/// </summary>
+public sealed class SceneLoader
+{
+    private readonly ISceneFactory factory;
+    private readonly GameContext context;
+    private readonly List<GameObject> kept = new();
+    private SceneLoadOperation? pending;
+
+    public SceneLoader(ISceneFactory factory, GameContext context)
+    {
+        this.factory = factory;
+        this.context = context;
+        context.Loader = this;
+    }
+
+    public Scene? Current { get; private set; }
+
+    /// <summary>
+    /// While set, a requested scene is built but never shown: a screenshot run keeps the scene it was asked
+    /// to picture. The request stays visible in <see cref="HeldScene"/>.
+    /// </summary>
+    public bool HoldActivation { get; set; }
+
+    public int? HeldScene => HoldActivation ? pending?.Number : null;
+
+    /// <summary>Raised after a new scene has become the current one.</summary>
+    public event Action<Scene>? SceneActivated;
+
+    public bool Has(int number) => factory.Has(number);
+
+    /// <summary>Opens the scene at the end of this frame.</summary>
+    public SceneLoadOperation LoadScene(int number)
+    {
+        var op = LoadSceneAsync(number);
+        op.AllowSceneActivation = true;
+        return op;
+    }
+
+    public SceneLoadOperation LoadSceneAsync(int number)
+    {
+        if (!factory.Has(number)) throw new ArgumentOutOfRangeException(nameof(number), $"There is no scene {number}.");
+        pending = new SceneLoadOperation(number);
+        return pending;
+    }
+
+    /// <summary>The object and its children outlive scene changes.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go;
+        while (root.Transform.Parent is not null) root = root.Transform.Parent.GameObject;
+        if (!kept.Contains(root)) kept.Add(root);
+    }
+
+    public bool IsKept(GameObject go) => kept.Contains(go);
+
+    /// <summary>Called by the engine after a frame: builds what was asked for and swaps when allowed.</summary>
+    internal void Service()
+    {
+        if (pending is null) return;
+        var op = pending;
+        if (op.Scene is null)
+        {
+            op.Scene = new Scene(context, op.Number, $"scene {op.Number}");
+            factory.Build(op.Number, op.Scene);
+            op.Progress = 0.9f;
+        }
+        if (!op.AllowSceneActivation || (HoldActivation && Current is not null)) return;
+        pending = null;
+        Activate(op.Scene);
+        op.Progress = 1f;
+        op.IsDone = true;
+    }
+
+    private void Activate(Scene next)
+    {
+        var old = Current;
+        foreach (var go in kept)
+        {
+            old?.Release(go);
+            next.Adopt(go);
+        }
+        old?.Unload();
+        Current = next;
+        next.Activate();
+        SceneActivated?.Invoke(next);
+    }
+}
+
+public sealed class SceneLoadOperation
+{
+    internal SceneLoadOperation(int number) => Number = number;
+
+    public int Number { get; }
+    public bool AllowSceneActivation { get; set; }
+    public float Progress { get; internal set; }
+    public bool IsDone { get; internal set; }
+    internal Scene? Scene { get; set; }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Starfall.Platform.Rendering;
+
+namespace Starfall.Platform.UI;
+
+/// <summary>A horizontal value control: a track, a fill and a handle that follows the pointer.</summary>
+public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
+{
+    private float value;
+
+    public float Min { get; set; }
+    public float Max { get; set; } = 1f;
+    public bool WholeNumbers { get; set; }
+    public bool Interactable { get; set; } = true;
+    public Color FillColor { get; set; } = new(0.3f, 0.85f, 1f, 1f);
+    public Color HandleColor { get; set; } = Color.White;
+    public bool ShowHandle { get; set; } = true;
+    public UIEvent<float> onValueChanged { get; private set; } = new();
+
+    public float Value
+    {
+        get => value;
+        set
+        {
+            float v = Math.Clamp(value, Min, Max);
+            if (WholeNumbers) v = MathF.Round(v);
+            if (v == this.value) return;
+            this.value = v;
+            onValueChanged.Invoke(v);
+        }
+    }
+
+    public float NormalizedValue => Max > Min ? (value - Min) / (Max - Min) : 0f;
+
+    protected internal override void OnCloned(Objects.Component original)
+    {
+        base.OnCloned(original);
+        onValueChanged = ((Slider)original).onValueChanged.Copy();
+    }
+
+    public void OnPointerDown(PointerEventData e) => Follow(e.Position);
+    public void OnDrag(PointerEventData e) => Follow(e.Position);
+
+    private void Follow(Vector2 p)
+    {
+        if (!Interactable) return;
+        var r = Rect.WorldRect;
+        float t = r.Width > 0 ? Math.Clamp((p.X - r.Min.X) / r.Width, 0f, 1f) : 0f;
+        Value = Min + t * (Max - Min);
+    }
+
+    public override void Draw(IRenderer renderer, RectF r)
+    {
+        float h = r.Height;
+        var track = new RectF(new(r.Min.X, r.Min.Y + h * 0.3f), new(r.Width, h * 0.4f));
+        renderer.FillRect(track, Color * Tint, h * 0.2f);
+        var fill = new RectF(track.Min, new(track.Width * NormalizedValue, track.Height));
+        if (fill.Width > 0) renderer.FillRect(fill, FillColor * Tint, h * 0.2f);
+        if (ShowHandle) renderer.DrawCircle(new(r.Min.X + r.Width * NormalizedValue, r.Center.Y), h * 0.45f, HandleColor * Tint);
+    }
+}

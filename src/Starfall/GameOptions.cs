@@ -1,0 +1,31 @@
+namespace Starfall;
+
+/// <summary>Where the game keeps its files and how it starts; the host fills it from the command line.</summary>
+public sealed class GameOptions
+{
+    /// <summary>Save files folder.</summary>
+    public required string DataDir { get; init; }
+    /// <summary>Preferences and settings folder.</summary>
+    public required string ConfigDir { get; init; }
+    /// <summary>The scene to open first; the main menu unless a test asks for another.</summary>
+    public int StartScene { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>Every frame lasts this long when above 0 (tests, screenshots, benchmarks).</summary>
+    public float FixedStep { get; init; }
+    /// <summary>Stay on the start scene: later scene changes are built but not shown.</summary>
+    public bool HoldScene { get; init; }
+
+    /// <summary>The usual places: $XDG_DATA_HOME/starfall and $XDG_CONFIG_HOME/starfall, or one folder for both.</summary>
+    public static (string data, string config) DefaultFolders(string? dataDirOverride)
+    {
+        if (!string.IsNullOrEmpty(dataDirOverride))
+        {
+            string full = Path.GetFullPath(dataDirOverride);
+            return (full, full);
+        }
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string data = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } d ? d : Path.Combine(home, ".local", "share");
+        string config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME") is { Length: > 0 } c ? c : Path.Combine(home, ".config");
+        return (Path.Combine(data, "starfall"), Path.Combine(config, "starfall"));
+    }
+}

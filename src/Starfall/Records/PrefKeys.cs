@@ -1,0 +1,22 @@
+namespace Starfall.Records;
+
+/// <summary>Every stored preference key the game uses.</summary>
+public static class PrefKeys
+{
+    /// <summary>int: the scene the loading screen opens next (absent: 0, the main menu).</summary>
+    public const string Scene = "Scene";
+    /// <summary>int 1/0: sound effects on.</summary>
+    public const string Sound = "Sound";
+    /// <summary>int 1/0: music on.</summary>
+    public const string Music = "Music";
+    /// <summary>string: the chosen language's name ("EN", "RU", ...).</summary>
+    public const string Lang = "Lang";
+    /// <summary>int 1/0: the next Play starts a new run (1) or continues it (0).</summary>
+    public const string NewGame = "NewGame";
+    /// <summary>int 1/0: the feedback prompt was answered for good (1) or postponed (0).</summary>
+    public const string Feedback = "Feedback";
+    /// <summary>int 1/0: the consent toggle.</summary>
+    public const string Gdpr = "gdpr";
+    /// <summary>int 1/0: the child-directed toggle.</summary>
+    public const string Coppa = "coppa";
+}

@@ -1,0 +1,103 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml;
+using System.Xml.Serialization;
+
+namespace Starfall.Records;
+
+/// <summary>
+/// The bytes of a save file: the record as XML in the framework serialiser's layout for public
+/// fields, enciphered with DES (CBC, PKCS7, the key bytes doubling as the IV). No header, no checksum.
+/// </summary>
+internal static class SaveFormat
+{
+    /// <summary>A real save is a few kilobytes; anything past this is not one of ours.</summary>
+    internal const int MaxFileBytes = 1024 * 1024;
+
+    internal static byte[] Encode<T>(T record, string key)
+    {
+        using var des = CreateCipher(key);
+        return des.EncryptCbc(ToXmlBytes(record), des.Key, PaddingMode.PKCS7);
+    }
+
+    internal static T Decode<T>(byte[] file, string key, string path)
+    {
+        byte[] xml;
+        try
+        {
+            using var des = CreateCipher(key);
+            xml = des.DecryptCbc(file, des.Key, PaddingMode.PKCS7);
+        }
+        catch (CryptographicException e)
+        {
+            throw new SaveFileException(path, "it does not decipher (written with another key, or the cipher text is damaged)", e);
+        }
+        return Parse<T>(xml, path);
+    }
+
+    internal static string ToXml<T>(T record) => Encoding.UTF8.GetString(ToXmlBytes(record));
+
+    internal static T FromXml<T>(string xml) => Parse<T>(Encoding.UTF8.GetBytes(xml), "(XML text)");
+
+    private static byte[] ToXmlBytes<T>(T record)
+    {
+        var settings = new XmlWriterSettings
+        {
+            Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+            Indent = true,
+            // The same bytes on every platform, and a carriage return inside a string survives the reader's line-end normalising.
+            NewLineChars = "\n",
+            NewLineHandling = NewLineHandling.Entitize,
+        };
+        var buffer = new MemoryStream();
+        using (var writer = XmlWriter.Create(buffer, settings))
+            new XmlSerializer(typeof(T)).Serialize(writer, record);
+        return buffer.ToArray();
+    }
+
+    private static T Parse<T>(byte[] xml, string path)
+    {
+        var settings = new XmlReaderSettings
+        {
+            // A save never has a DTD; refusing one keeps a crafted file from reaching outside or expanding entities.
+            DtdProcessing = DtdProcessing.Prohibit,
+            XmlResolver = null,
+            MaxCharactersInDocument = MaxFileBytes,
+        };
+        string expected = typeof(T).Name;
+        try
+        {
+            using var reader = XmlReader.Create(new MemoryStream(xml), settings);
+            reader.MoveToContent();
+            if (reader.LocalName != expected || reader.NamespaceURI.Length != 0)
+                throw new SaveFileException(path, $"its root record is <{reader.Name}>, not <{expected}>");
+            var record = (T)new XmlSerializer(typeof(T)).Deserialize(reader)!;
+            // The serialiser stops at the root's end tag; damage after it must not pass unseen.
+            while (reader.Read()) { }
+            return record;
+        }
+        catch (XmlException e) when (xml.AsSpan().IndexOf("<!DOCTYPE"u8) >= 0)
+        {
+            throw new SaveFileException(path, "it declares a DTD, which is not allowed", e);
+        }
+        catch (XmlException e)
+        {
+            throw new SaveFileException(path, $"it is not valid XML ({e.Message})", e);
+        }
+        catch (InvalidOperationException e) when (e.InnerException is XmlException x)
+        {
+            throw new SaveFileException(path, $"it is not valid XML ({x.Message})", x);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new SaveFileException(path, $"its fields do not fit a {expected} ({e.InnerException?.Message ?? e.Message})", e);
+        }
+    }
+
+    private static DES CreateCipher(string key)
+    {
+        var des = DES.Create();
+        des.Key = Encoding.ASCII.GetBytes(key);
+        return des;
+    }
+}

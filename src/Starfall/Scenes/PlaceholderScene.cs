@@ -1,0 +1,29 @@
+using System.Numerics;
+using Starfall.FrontEnd;
+using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.UI;
+
+namespace Starfall.Scenes;
+
+/// <summary>A titled screen for a scene that is not open yet, with the way back to the main menu.</summary>
+public static class PlaceholderScene
+{
+    public static void Build(StarfallGame game, Scene scene, string titleCode)
+    {
+        scene.MainCamera = scene.CreateObject("Main Camera").AddComponent(new Camera { Background = Color.Black });
+        var canvas = UIFactory.Canvas(scene, "Canvas");
+        var (stars, nebula, _) = SceneKit.SpaceBackdrop(canvas);
+        stars.Sprite = game.Sprites.stars[0];
+        nebula.Sprite = game.Sprites.nebulas[scene.Number % game.Sprites.nebulas.Count];
+
+        var window = SceneKit.Window(canvas, "Window");
+        window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 560));
+        SceneKit.CodedLabel(window.GameObject, "Title", titleCode, Theme.Title, upper: true, color: Theme.Accent)
+            .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1000, 110), new Vector2(0.5f, 1));
+        SceneKit.CodedLabel(window.GameObject, "Message", "ui_notyet", Theme.Body, color: Theme.TextDim)
+            .Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(940, 160));
+        SceneKit.CodedButton(window.GameObject, "BackButton", "ui_tomenu", () => SceneFlow.Go(scene.Context, SceneNumbers.MainMenu))
+            .Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(560, 100), new Vector2(0.5f, 0));
+    }
+}

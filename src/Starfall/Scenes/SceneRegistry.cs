@@ -1,0 +1,30 @@
+using Starfall.FrontEnd;
+using Starfall.Platform.Objects;
+using Starfall.Platform.Services;
+
+namespace Starfall.Scenes;
+
+/// <summary>The game's eight scenes by number, each built by its own builder.</summary>
+public sealed class SceneRegistry : ISceneFactory
+{
+    private readonly Dictionary<int, Action<Scene>> builders;
+
+    public SceneRegistry(StarfallGame game)
+    {
+        builders = new Dictionary<int, Action<Scene>>
+        {
+            [SceneNumbers.MainMenu] = s => MainMenuScene.Build(game, s),
+            [SceneNumbers.StarMap] = s => PlaceholderScene.Build(game, s, "ui_scene1"),
+            [SceneNumbers.Planet] = s => PlaceholderScene.Build(game, s, "ui_scene2"),
+            [SceneNumbers.Loading] = s => LoadingScene.Build(game, s),
+            [SceneNumbers.Story] = s => PlaceholderScene.Build(game, s, "ui_scene4"),
+            [SceneNumbers.Launch] = s => PlaceholderScene.Build(game, s, "ui_scene5"),
+            [SceneNumbers.Landing] = s => PlaceholderScene.Build(game, s, "ui_scene6"),
+            [SceneNumbers.Final] = s => PlaceholderScene.Build(game, s, "ui_scene7"),
+        };
+    }
+
+    public bool Has(int number) => builders.ContainsKey(number);
+
+    public void Build(int number, Scene scene) => builders[number](scene);
+}
