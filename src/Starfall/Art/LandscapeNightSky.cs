@@ -50,7 +50,7 @@ public static class LandscapeNightSky
                 float n = cloud.Fbm(u * 24, y * 0.6f, 5, 24);
                 float density = across * LandscapeTones.SmoothStep(0.38f, 0.8f, n);
                 var neb = nebulaA.Mix(nebulaB, hue.Fbm(u * 6, y * 0.3f, 2, 6));
-                canvas.Set(c, r, baseCol.Mix(neb, density * 0.32f));
+                canvas.Set(c, r, baseCol.Mix(neb, density * 0.45f));
             }
         }
         PaintStars(canvas, rng);

@@ -73,8 +73,8 @@ public static class LandscapeSky
     {
         float mx = rng.Range(6f, WidthUnits - 6f) * Ppu, my = canvas.Height - rng.Range(horizonY + 2.5f, 8.5f) * Ppu;
         float r = rng.Range(0.8f, 1.6f) * Ppu;
-        var body = zenith.Mix(new Color(1, 1, 1), 0.55f);
-        canvas.FillCircle(mx, my, r, body.WithAlpha(0.55f));
-        canvas.FillCircle(mx + r * 0.35f, my + r * 0.1f, r * 0.92f, zenith.Mix(new Color(1, 1, 1), 0.25f).WithAlpha(0.35f));
+        canvas.FillCircle(mx, my, r, zenith.Mix(new Color(1, 1, 1), 0.7f).WithAlpha(0.7f));
+        // The night side, lit only by the sky behind it.
+        canvas.FillCircle(mx + r * 0.4f, my - r * 0.15f, r * 0.9f, zenith.Mix(new Color(1, 1, 1), 0.3f).WithAlpha(0.6f));
     }
 }

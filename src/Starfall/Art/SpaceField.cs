@@ -21,6 +21,22 @@ public sealed class SpaceField
                 grid[gy * cols + gx] = f(gx * step, gy * step);
     }
 
+    /// <summary>Fills <paramref name="row"/> with the field along row <paramref name="y"/>, faster than pixel by pixel.</summary>
+    public void Row(int y, Span<float> row)
+    {
+        int gy = y / step;
+        float fy = (y - gy * step) / (float)step, inv = 1f / step;
+        int i = gy * cols;
+        for (int x0 = 0, gx = 0; x0 < row.Length; x0 += step, gx++)
+        {
+            float left = grid[i + gx] + (grid[i + gx + cols] - grid[i + gx]) * fy;
+            float right = grid[i + gx + 1] + (grid[i + gx + 1 + cols] - grid[i + gx + 1]) * fy;
+            float slope = (right - left) * inv;
+            int end = Math.Min(row.Length, x0 + step);
+            for (int x = x0; x < end; x++) row[x] = left + slope * (x - x0);
+        }
+    }
+
     public float this[int x, int y]
     {
         get

@@ -25,12 +25,12 @@ public sealed class SpaceGalacticBand
     public float Density(float u, float v)
     {
         float d = ((u - 0.89f) * nx + (v - 0.5f) * ny - offset) / width;
-        float core = MathF.Exp(-d * d);
+        float core = SpaceMath.Gauss(d);
         float clumps = noise.Fbm(u * 4f, v * 4f, 4);
         float dust = Math.Clamp((noise.Fbm(u * 6f + 20, v * 6f + 20, 4) - 0.5f) * 5f, 0, 1);
         return Math.Clamp(core * (clumps * 1.6f - 0.2f) * (1 - dust * 0.9f), 0, 1);
     }
 
     /// <summary>The band's diffuse glow, softer than its star density.</summary>
-    public float Glow(float u, float v) => Density(u, v) * 0.7f + 0.3f * MathF.Exp(-MathF.Pow(((u - 0.89f) * nx + (v - 0.5f) * ny - offset) / (width * 1.8f), 2));
+    public float Glow(float u, float v) => Density(u, v) * 0.7f + 0.3f * SpaceMath.Gauss(((u - 0.89f) * nx + (v - 0.5f) * ny - offset) / (width * 1.8f));
 }

@@ -46,14 +46,16 @@ public static class SpaceMachineIcons
         var canvas = new PixelCanvas(Size, Size);
         var dome = Intersect(Ellipse(64, 86, 50, 66), Box(0, 0, 128, 86));
         SpacePainter.Outlined(canvas, Outline, OutlineWidth,
-            (dome, new Color(0.16f, 0.30f, 0.34f)),
+            (dome, new Color(0.24f, 0.44f, 0.50f)),
             (Box(8, 84, 120, 110, 6), Metal));
         SpacePainter.Fill(canvas, Box(8, 100, 120, 110, 5), MetalDark);
         SpacePainter.Fill(canvas, Box(22, 76, 106, 86, 3), new Color(0.45f, 0.30f, 0.20f));
-        PaintSprout(canvas, 42, 80, 0.8f);
-        PaintSprout(canvas, 64, 80, 1.15f);
-        PaintSprout(canvas, 86, 80, 0.9f);
-        SpacePainter.Fill(canvas, dome, Glass.WithAlpha(0.22f));
+        PaintSprout(canvas, 38, 80, 1.0f);
+        PaintSprout(canvas, 64, 80, 1.35f);
+        PaintSprout(canvas, 90, 80, 1.0f);
+        SpacePainter.Fill(canvas, Circle(72, 48, 6), Outline);
+        SpacePainter.Fill(canvas, Circle(72, 48, 4.5f), new Color(1.00f, 0.35f, 0.25f));
+        SpacePainter.Fill(canvas, dome, Glass.WithAlpha(0.12f));
         SpacePainter.Fill(canvas, Intersect(Ring(64, 86, 42, 4), Intersect(dome, Box(20, 0, 50, 60))), Shine);
         SpacePainter.Fill(canvas, Intersect(Ring(64, 86, 48, 2), dome), MetalLight);
         SpacePainter.Fill(canvas, Intersect(Box(62, 18, 66, 86), dome), MetalLight);
@@ -67,15 +69,15 @@ public static class SpaceMachineIcons
         SpacePainter.Outlined(canvas, Outline, OutlineWidth,
             (Capsule(86, 56, 110, 56, 5), MetalDark),
             (Box(10, 104, 106, 120, 5), Metal),
-            (Box(40, 16, 68, 28, 4), MetalDark),
+            (Box(44, 8, 64, 24, 4), MetalDark),
             (Capsule(54, 48, 54, 86, 30), Tank));
         SpacePainter.Fill(canvas, Intersect(Capsule(54, 48, 54, 86, 30), Box(66, 0, 128, 128)), CyanDark.WithAlpha(0.6f));
-        SpacePainter.Fill(canvas, Capsule(36, 44, 36, 88, 4), Shine);
+        SpacePainter.Fill(canvas, Capsule(31, 44, 31, 88, 3), Shine);
         // "O2" on the tank.
-        SpacePainter.Fill(canvas, Ring(50, 66, 11, 4), Color.White);
+        SpacePainter.Fill(canvas, Ring(52, 66, 11, 4), Color.White);
         SpacePainter.Fill(canvas, Union(
-            Capsule(64, 70, 67, 66, 2.3f), Capsule(67, 66, 72, 66, 2.3f), Capsule(72, 66, 75, 70, 2.3f),
-            Capsule(75, 70, 64, 82, 2.3f), Capsule(64, 82, 76, 82, 2.3f)), Color.White);
+            Capsule(67, 70, 70, 66, 2.3f), Capsule(70, 66, 75, 66, 2.3f), Capsule(75, 66, 78, 70, 2.3f),
+            Capsule(78, 70, 67, 82, 2.3f), Capsule(67, 82, 79, 82, 2.3f)), Color.White);
         SpacePainter.Fill(canvas, Box(10, 104, 106, 110, 4), MetalLight);
         foreach (var (x, y, r) in new[] { (106f, 36f, 7f), (116f, 18f, 5f), (98f, 14f, 4f) })
         {
@@ -107,13 +109,22 @@ public static class SpaceMachineIcons
         return canvas.ToSprite("synthstationicon");
     }
 
-    /// <summary>A sprout: a stem and two leaves, for the farm's rows.</summary>
+    /// <summary>A sprout: a stem and two broad leaves, for the farm's rows.</summary>
     private static void PaintSprout(PixelCanvas canvas, float x, float y, float k)
     {
-        SpacePainter.Fill(canvas, Capsule(x, y, x, y - 26 * k, 2.2f), GreenDark);
-        SpacePainter.Fill(canvas, Polygon((x, y - 14 * k), (x - 10 * k, y - 26 * k), (x - 20 * k, y - 24 * k), (x - 12 * k, y - 14 * k)), Green);
-        SpacePainter.Fill(canvas, Polygon((x, y - 20 * k), (x + 10 * k, y - 34 * k), (x + 20 * k, y - 32 * k), (x + 12 * k, y - 20 * k)), Green);
-        SpacePainter.Fill(canvas, Circle(x, y - 28 * k, 4.5f * k), Yellow);
+        SpacePainter.Outlined(canvas, new Color(0.06f, 0.22f, 0.10f), 1.8f,
+            (Capsule(x, y, x, y - 30 * k, 2.2f), GreenDark),
+            (Leaf(x, y - 12 * k, x - 18 * k, y - 24 * k, 6 * k), Green),
+            (Leaf(x, y - 20 * k, x + 18 * k, y - 32 * k, 6 * k), Green),
+            (Leaf(x, y - 28 * k, x - 4 * k, y - 40 * k, 4 * k), Green));
+    }
+
+    /// <summary>A pointed leaf from its stalk (x0, y0) to its tip, <paramref name="w"/> wide at the middle.</summary>
+    private static Shape Leaf(float x0, float y0, float x1, float y1, float w)
+    {
+        float mx = (x0 + x1) / 2, my = (y0 + y1) / 2, len = MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0));
+        float nx = -(y1 - y0) / len * w, ny = (x1 - x0) / len * w;
+        return Polygon((x0, y0), (mx + nx, my + ny), (x1, y1), (mx - nx, my - ny));
     }
 
     private static Shape Teeth(float cx, float cy, float r, int count)

@@ -46,7 +46,7 @@ public static class SpaceMapMarks
             {
                 float dx = x + 0.5f - C, dy = y + 0.5f - C;
                 float d = MathF.Sqrt(dx * dx + dy * dy) - R;
-                float a = MathF.Exp(-d * d / 2f) * 0.8f + MathF.Exp(-d * d / 20f) * 0.2f;
+                float a = SpaceMath.Gauss(d * 0.7f) * 0.8f + SpaceMath.Gauss(d * 0.22f) * 0.2f;
                 canvas.Set(x, y, Color.White.WithAlpha(a));
             }
         return canvas.ToSprite("orbitring");

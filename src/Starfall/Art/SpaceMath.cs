@@ -9,4 +9,10 @@ public static class SpaceMath
         float t = Math.Clamp((x - e0) / (e1 - e0), 0, 1);
         return t * t * (3 - 2 * t);
     }
+
+    /// <summary>
+    /// exp(-x²), cut to zero in the far tail: tails that decay into denormal floats slow every later multiply down
+    /// by orders of magnitude.
+    /// </summary>
+    public static float Gauss(float x) => x * x > 30 ? 0 : MathF.Exp(-x * x);
 }

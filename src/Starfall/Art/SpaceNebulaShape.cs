@@ -34,11 +34,11 @@ public sealed class SpaceNebulaShape
     {
         float centre = bandY + bandTilt * (u - 0.89f) + bandAmp * MathF.Sin(u * bandFreq + bandPhase);
         float d = (v - centre) / bandWidth;
-        float m = MathF.Exp(-d * d);
+        float m = SpaceMath.Gauss(d);
         foreach (var (x, y, r) in blobs)
         {
             float dx = (u - x) / r, dy = (v - y) / r;
-            m = MathF.Max(m, MathF.Exp(-(dx * dx + dy * dy)) * 0.9f);
+            m = MathF.Max(m, SpaceMath.Gauss(MathF.Sqrt(dx * dx + dy * dy)) * 0.9f);
         }
         return m;
     }

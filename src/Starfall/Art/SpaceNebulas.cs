@@ -37,31 +37,40 @@ public static class SpaceNebulas
         var warpY = new SpaceField(Width, Height, 4, (x, y) => warpNoise.Fbm(x * S * 2.2f, y * S * 2.2f + oy, 4) - 0.5f);
         var hue = new SpaceField(Width, Height, 8, (x, y) => warpNoise.Fbm(x * S * 1.4f + 40, y * S * 1.4f + 40, 3));
 
-        // Fine fields at every other pixel: gas density, bright filaments, dark dust.
+        // Fine fields every third pixel (still several samples per finest wave): gas density, bright filaments, dark dust.
         float U(float x, float y) => x * S + warpX[(int)x, (int)y] * 0.45f;
         float V(float x, float y) => y * S + warpY[(int)x, (int)y] * 0.45f;
-        var gas = new SpaceField(Width, Height, 2, (x, y) => noise.Fbm(U(x, y) * 3.5f + ox, V(x, y) * 3.5f + oy, 6));
-        var strands = new SpaceField(Width, Height, 2, (x, y) => noise.Fbm(U(x, y) * 7f + 11, V(x, y) * 7f + 7, 4));
-        var dust = new SpaceField(Width, Height, 2, (x, y) => noise.Fbm(U(x, y) * 5f + 31, V(x, y) * 5f + 3, 5));
+        var gas = new SpaceField(Width, Height, 3, (x, y) => noise.Fbm(U(x, y) * 3.5f + ox, V(x, y) * 3.5f + oy, 5));
+        var strands = new SpaceField(Width, Height, 3, (x, y) => noise.Fbm(U(x, y) * 7f + 11, V(x, y) * 7f + 7, 3));
+        var dust = new SpaceField(Width, Height, 3, (x, y) => noise.Fbm(U(x, y) * 5f + 31, V(x, y) * 5f + 3, 4));
 
         var canvas = new PixelCanvas(Width, Height);
+        float[] maskRow = new float[Width], hueRow = new float[Width], gasRow = new float[Width], strandRow = new float[Width], dustRow = new float[Width];
         for (int y = 0; y < Height; y++)
+        {
+            mask.Row(y, maskRow);
+            hue.Row(y, hueRow);
+            gas.Row(y, gasRow);
+            strands.Row(y, strandRow);
+            dust.Row(y, dustRow);
             for (int x = 0; x < Width; x++)
             {
-                float m = mask[x, y];
-                float g = Math.Clamp((gas[x, y] - 0.32f) * 2.2f, 0, 1);
-                float ridge = 1 - MathF.Abs(2 * strands[x, y] - 1);
-                float glow = m * (g * g * 1.8f + MathF.Pow(ridge, 8) * 0.7f * g);
-                float absorb = SpaceMath.SmoothStep(0.5f, 0.68f, dust[x, y]) * m * SpaceMath.SmoothStep(0.1f, 0.5f, m);
+                float m = maskRow[x];
+                float g = Math.Clamp((gasRow[x] - 0.32f) * 2.2f, 0, 1);
+                float ridge = 1 - MathF.Abs(2 * strandRow[x] - 1);
+                ridge *= ridge;
+                ridge *= ridge;
+                float glow = m * (g * g * 2.4f + ridge * ridge * 0.8f * g);
+                float absorb = SpaceMath.SmoothStep(0.5f, 0.68f, dustRow[x]) * m * SpaceMath.SmoothStep(0.1f, 0.5f, m);
                 glow *= 1 - absorb * 0.85f;
 
                 // Faint gas takes the deep colour; denser gas the main one; the densest burns towards white.
-                float h = hue[x, y];
+                float h = hueRow[x];
                 float t = Math.Clamp(h * 1.8f - 0.45f, 0, 1);
                 var body = Color.Lerp(main, accent, SpaceMath.SmoothStep(0.42f, 0.68f, h));
                 var c = Color.Lerp(deep, body, Math.Clamp(glow * 1.2f + t * 0.5f, 0, 1));
-                c = Color.Lerp(c, hot, SpaceMath.SmoothStep(0.7f, 1.6f, glow));
-                float emission = Math.Min(0.8f, 1 - MathF.Exp(-glow * 1.4f));
+                c = Color.Lerp(c, hot, SpaceMath.SmoothStep(0.8f, 2.6f, glow) * 0.9f);
+                float emission = 0.85f * (1 - MathF.Exp(-glow * 1.5f));
 
                 // Dust is dark and hides the stars behind it; light in front of it still shows.
                 float shade = absorb * 0.55f;
@@ -69,6 +78,7 @@ public static class SpaceNebulas
                 if (a > 0) c = new Color(c.R * emission / a, c.G * emission / a, c.B * emission / a);
                 canvas.Set(x, y, c.WithAlpha(a));
             }
+        }
         return canvas.ToSprite("nebulas" + index);
     }
 }

@@ -62,9 +62,11 @@ public sealed partial class SpacePlanetSurface
         float streaks = Fbm(new Vector3(p.X * 0.5f, p.Y * 14, p.Z * 0.5f), 2, 3);
         albedo = Shade(albedo, 0.93f + 0.12f * streaks);
         // One great storm in the southern belt.
-        var storm = new Vector3(p.X - 0.3f, (p.Y - 0.35f) * 2.2f, p.Z - 0.75f).Length();
-        float eye = 1 - SpaceMath.SmoothStep(0.1f, 0.28f, storm + turbulence * 0.08f);
-        albedo = Color.Lerp(albedo, new Color(0.88f, 0.60f, 0.50f), eye * 0.8f);
+        float storm = new Vector3(p.X + 0.3f, (p.Y - 0.28f) * 2.2f, p.Z - 0.91f).Length() + turbulence * 0.06f;
+        float rim = SpaceMath.SmoothStep(0.3f, 0.16f, storm);
+        float eye = SpaceMath.SmoothStep(0.2f, 0.04f, storm);
+        albedo = Color.Lerp(albedo, new Color(0.98f, 0.94f, 0.88f), rim * 0.5f);
+        albedo = Color.Lerp(albedo, new Color(0.86f, 0.52f, 0.42f), eye * 0.9f);
         return SpaceSurface.Matte(albedo);
     }
 

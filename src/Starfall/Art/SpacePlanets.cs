@@ -29,7 +29,7 @@ public static class SpacePlanets
         var rnd = new SpaceRandom("planets", index);
         var surface = new SpacePlanetSurface(index, rnd);
         var atmosphere = Atmospheres[index];
-        var spin = Matrix4x4.CreateRotationZ(rnd.Range(-0.35f, 0.35f)) * Matrix4x4.CreateRotationX(rnd.Range(-0.3f, 0.1f)) * Matrix4x4.CreateRotationY(rnd.Range(0, 6.28f));
+        var spin = Matrix4x4.CreateRotationZ(rnd.Range(-0.35f, 0.35f)) * Matrix4x4.CreateRotationX(rnd.Range(-0.3f, 0.1f));
         var unspin = Matrix4x4.Transpose(spin);
         bool gaseous = index == 5 || index == 6;
         var canvas = new PixelCanvas(Size, Size);
@@ -67,7 +67,9 @@ public static class SpacePlanets
             {
                 var (n, cover, _) = Geometry(x, y);
                 if (cover <= 0) continue;
-                canvas.Set(x, y, night.WithAlpha(cover * (1 - Light(n, n, false))));
+                float terminator = SpaceMath.SmoothStep(-0.18f, 0.32f, Vector3.Dot(n, Sun));
+                float diffuse = Math.Clamp(Vector3.Dot(n, Sun), 0, 1);
+                canvas.Set(x, y, night.WithAlpha(cover * (0.93f * (1 - terminator) + 0.3f * terminator * (1 - diffuse))));
             }
         return canvas.ToSprite("planetshadow");
     }

@@ -73,7 +73,6 @@ public static class SpaceRobotIcons
         SpacePainter.Fill(canvas, Intersect(Union(nose, Box(42, 46, 86, 100, 10)), Box(72, 0, 90, 128)), new Color(0.66f, 0.72f, 0.80f));
         SpacePainter.Fill(canvas, Intersect(nose, Box(0, 0, 128, 24)), Orange);
         SpacePainter.Fill(canvas, Box(42, 84, 86, 90), Orange);
-        SpacePainter.Fill(canvas, Polygon((62, 76), (62, 112), (66, 112), (66, 76)), OrangeDark);
         SpacePainter.Fill(canvas, Circle(64, 54, 12), Outline);
         SpacePainter.Fill(canvas, Circle(64, 54, 8.5f), Cyan);
         SpacePainter.Fill(canvas, Circle(61, 51, 3), Color.White);

@@ -31,13 +31,19 @@ public static class SpaceStarFields
         var light = new SpaceLight(Width, Height);
         var glow = new SpaceField(Width, Height, 8, (x, y) => band.Glow(x * S, y * S));
         var drift = new SpaceField(Width, Height, 16, (x, y) => noise.Fbm(x * S * 1.5f + 50, y * S * 1.5f, 3));
+        var glowRow = new float[Width];
+        var driftRow = new float[Width];
         for (int y = 0; y < Height; y++)
+        {
+            glow.Row(y, glowRow);
+            drift.Row(y, driftRow);
             for (int x = 0; x < Width; x++)
             {
-                float g = glow[x, y] * 0.55f, d = drift[x, y];
+                float g = glowRow[x] * 0.55f, d = driftRow[x];
                 // A little colour drift so the black is not a flat fill.
                 light.Add(x, y, sky.R * (0.6f + d) + bandTint.R * g, sky.G * (0.6f + d) + bandTint.G * g, sky.B * (0.7f + d * 0.8f) + bandTint.B * g);
             }
+        }
 
         // Dust of unresolved stars along the band.
         for (int i = 0; i < 90000; i++)
