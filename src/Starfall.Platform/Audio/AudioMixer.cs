@@ -1,10 +1,14 @@
 namespace Starfall.Platform.Audio;
 
 /// <summary>
-/// Exposed volumes in decibels and named states that move them. −80 dB counts as silence.
+/// Exposed volumes in decibels and named states that move them. −80 dB counts as silence. A mixer that
+/// exposes <see cref="Master"/> scales every other volume by it, so a state can hush the whole scene
+/// without touching the volumes the player's settings own.
 /// </summary>
 public sealed class AudioMixer
 {
+    public const string Master = "masterVol";
+
     private readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioMixerState> states = new(StringComparer.Ordinal);
     private Dictionary<string, float>? from;
@@ -34,8 +38,10 @@ public sealed class AudioMixer
 
     public AudioMixerState? FindState(string name) => states.GetValueOrDefault(name);
 
-    /// <summary>The gain factor (0 to 1+) of an exposed volume; unknown names are full volume.</summary>
-    public float Gain(string name) =>
+    /// <summary>The gain factor (0 to 1+) of an exposed volume, times the master volume; unknown names are full volume.</summary>
+    public float Gain(string name) => name != Master && values.ContainsKey(Master) ? Level(name) * Level(Master) : Level(name);
+
+    private float Level(string name) =>
         values.TryGetValue(name, out var db) ? (db <= -80f ? 0f : MathF.Pow(10f, db / 20f)) : 1f;
 
     internal void TransitionTo(AudioMixerState state, float seconds)

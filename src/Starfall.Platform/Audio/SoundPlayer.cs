@@ -9,6 +9,8 @@ namespace Starfall.Platform.Audio;
 public sealed class SoundPlayer : Component
 {
     private float volume = 1f;
+    // Summed in double: float sums of frame times fall short of the clip's end and cost an extra frame.
+    private double position;
 
     public SoundClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -24,7 +26,7 @@ public sealed class SoundPlayer : Component
     public bool IsPlaying { get; private set; }
 
     /// <summary>Playing position in seconds.</summary>
-    public float Time { get; set; }
+    public float Time { get => (float)position; set => position = value; }
 
     /// <summary>Bumped on every Play, so the host restarts the device sound even when it was already playing.</summary>
     public int PlayCount { get; private set; }
@@ -58,9 +60,10 @@ public sealed class SoundPlayer : Component
     internal void Advance(float dt)
     {
         if (!IsPlaying || Clip is null) return;
-        Time += dt * Math.Max(0f, Pitch);
-        if (Time < Clip.Length) return;
-        if (Loop && Clip.Length > 0) Time %= Clip.Length;
+        position += dt * (double)Math.Max(0f, Pitch);
+        // Within half a sample of the end the clip has played out.
+        if (position < Clip.Length - 0.5 / Clip.SampleRate) return;
+        if (Loop && Clip.Length > 0) position = Math.Max(0, position - Clip.Length) % Clip.Length;
         else Stop();
     }
 }

@@ -30,6 +30,8 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            // Only a woken component on a live object hears of it; waking and activation call OnEnable themselves.
+            if (!Awoken || Destroyed || !GameObject.ActiveInHierarchy) return;
             if (value) OnEnable(); else OnDisable();
         }
     }

@@ -210,10 +210,19 @@ public sealed class Scene
             }
             else
             {
+                // A part that was already hidden below the root was disabled when it was hidden.
+                if (!WasLiveBelow(root, c.GameObject)) continue;
                 c.StopAllRoutines();
                 if (c.Awoken && c.Enabled) c.OnDisable();
             }
         }
+    }
+
+    private static bool WasLiveBelow(GameObject root, GameObject go)
+    {
+        for (var t = go.Transform; t is not null && t != root.Transform; t = t.Parent)
+            if (!t.GameObject.ActiveSelf) return false;
+        return true;
     }
 
     internal void RunStartAndUpdate()

@@ -72,7 +72,7 @@ public sealed class Transform
 
     /// <summary>Turns about an axis of the object's own frame.</summary>
     public void Rotate(Vector3 localAxis, float degrees) =>
-        LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(localAxis), Deg(degrees)) * localRotation;
+        LocalRotation = localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(localAxis), Deg(degrees));
 
     /// <summary>Turns by Euler angles about the object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * FromEuler(eulerDegrees);
@@ -87,6 +87,7 @@ public sealed class Transform
         Vector3 pos = Position;
         Quaternion rot = Rotation;
         Vector3 scale = LossyScale;
+        bool wasActive = GameObject.ActiveInHierarchy;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -97,6 +98,9 @@ public sealed class Transform
             var ps = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
+        // Moving under a hidden parent hides the object, and out of one shows it, as SetActive would.
+        bool nowActive = GameObject.ActiveInHierarchy;
+        if (wasActive != nowActive) GameObject.Scene.OnActiveChanged(GameObject, nowActive);
         GameObject.OnParentChanged();
     }
 

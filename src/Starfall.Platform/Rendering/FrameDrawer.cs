@@ -43,7 +43,7 @@ public sealed class FrameDrawer
                     world.Add(new WorldItem(c, wt.Transform.Position.Z, wt.SortingOrder, c.GameObject.CreationIndex));
                     break;
                 case Light l when !haveLight:
-                    light = l.Color;
+                    light = new Color(l.Color.R * l.Intensity, l.Color.G * l.Intensity, l.Color.B * l.Intensity, l.Color.A);
                     haveLight = true;
                     break;
             }
@@ -129,7 +129,7 @@ public sealed class FrameDrawer
                 clipOwner = e.ClipOwner;
                 if (clipOwner is not null) renderer.PushClip(e.Clip);
             }
-            if (e.Clipped && e.Clip.Intersect(e.Rect).Width <= 0) continue;
+            if (e.Clipped && e.Clip.Intersect(e.Rect) is { Width: <= 0 } or { Height: <= 0 }) continue;
             e.Graphic.Draw(renderer, e.Graphic.Rect.WorldRect);
         }
         if (clipOwner is not null) renderer.PopClip();

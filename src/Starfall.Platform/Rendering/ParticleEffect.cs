@@ -114,6 +114,8 @@ public sealed class ParticleEffect : Component
                 Age = 0,
                 Size = rnd.Range(SizeRange.X, SizeRange.Y),
             };
+            // Counted at once, so a burst is alive (and drawn) the moment it is played.
+            AliveCount++;
             return;
         }
     }

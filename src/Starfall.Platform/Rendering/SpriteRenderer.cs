@@ -6,6 +6,8 @@ namespace Starfall.Platform.Rendering;
 /// <summary>Draws a sprite at its object's place. Lower z draws in front; within one z, higher order in front.</summary>
 public sealed class SpriteRenderer : Component
 {
+    private Material? owned;
+
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public int SortingOrder { get; set; }
@@ -26,13 +28,17 @@ public sealed class SpriteRenderer : Component
     protected internal override void OnCloned(Component original)
     {
         if (Material is not null) Material = Material.Clone();
+        owned = Material;
     }
 
     /// <summary>The renderer's own material, copied on first use so templates and siblings stay untouched.</summary>
     public Material OwnMaterial()
     {
-        Material = Material is null ? new Material(Name) : Material.Clone();
-        return Material;
+        // Copying on every call would cut loose a copy the caller still holds.
+        if (owned is not null && ReferenceEquals(owned, Material)) return owned;
+        owned = Material is null ? new Material(Name) : Material.Clone();
+        Material = owned;
+        return owned;
     }
 
     /// <summary>The sprite drawn: the material's texture wins over the renderer's sprite.</summary>

@@ -9,7 +9,7 @@ public sealed class Routine
 {
     private readonly Stack<IEnumerator> stack = new();
     private object? waiting;
-    private float deadline;
+    private double deadline;
     private long frameAfter;
 
     internal Routine(Component owner, IEnumerator body)
@@ -37,7 +37,8 @@ public sealed class Routine
         bool ready = waiting switch
         {
             null => !endOfFrame,
-            WaitForSeconds => !endOfFrame && clock.Time >= deadline,
+            // A microsecond of slack, so a wait of whole frames never slips to the next one by rounding.
+            WaitForSeconds => !endOfFrame && clock.ExactTime + 1e-6 >= deadline,
             UntilWait u => !endOfFrame && u.Condition(),
             Routine inner => !endOfFrame && inner.IsDone,
             Wait w when ReferenceEquals(w, Wait.NextFrame) => !endOfFrame && clock.FrameCount > frameAfter,
@@ -65,7 +66,7 @@ public sealed class Routine
             {
                 case WaitForSeconds w:
                     waiting = w;
-                    deadline = clock.Time + w.Seconds;
+                    deadline = clock.ExactTime + w.Seconds;
                     return;
                 case UntilWait u:
                     if (u.Condition()) continue;

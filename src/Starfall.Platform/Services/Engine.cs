@@ -16,6 +16,7 @@ public sealed class Engine
     {
         Context = context;
         Loader = new SceneLoader(scenes, context);
+        context.PointerHits = Events.Hits;
     }
 
     public GameContext Context { get; }

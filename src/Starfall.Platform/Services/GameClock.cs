@@ -6,6 +6,9 @@ namespace Starfall.Platform.Services;
 /// </summary>
 public sealed class GameClock
 {
+    // Summed in double: a float total drifts by seconds over an hour of frames and makes waits a frame late.
+    private double time, unscaledTime;
+
     public GameClock(float fixedStep = 0f) => FixedStep = fixedStep;
 
     /// <summary>When above 0, every frame lasts exactly this long whatever the host measures.</summary>
@@ -14,8 +17,9 @@ public sealed class GameClock
     public float TimeScale { get; set; } = 1f;
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    public float Time { get; private set; }
-    public float UnscaledTime { get; private set; }
+    public float Time => (float)time;
+    public float UnscaledTime => (float)unscaledTime;
+    internal double ExactTime => time;
     public long FrameCount { get; private set; }
 
     /// <summary>The wanted frame rate; the host paces its loop by it.</summary>
@@ -26,8 +30,8 @@ public sealed class GameClock
         float dt = FixedStep > 0 ? FixedStep : Math.Clamp(realDelta, 0f, 0.25f);
         UnscaledDeltaTime = dt;
         DeltaTime = dt * TimeScale;
-        Time += DeltaTime;
-        UnscaledTime += dt;
+        time += DeltaTime;
+        unscaledTime += dt;
         FrameCount++;
     }
 }

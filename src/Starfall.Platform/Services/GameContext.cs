@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starfall.Platform.Audio;
+using Starfall.Platform.Objects;
 
 namespace Starfall.Platform.Services;
 
@@ -26,6 +27,12 @@ public sealed class GameContext
     public SceneLoader Loader { get; internal set; } = null!;
     public IAdvertising Advertising { get; set; } = new OfflineAdvertising();
     public IGameServices GameServices { get; set; } = new OfflineGameServices();
+
+    /// <summary>
+    /// The interface elements under the pointer this frame, topmost first, so a world tap can tell whether a
+    /// panel lies over it. The engine's event system fills it.
+    /// </summary>
+    public IReadOnlyList<GameObject> PointerHits { get; internal set; } = [];
 
     /// <summary>Keeps the screen awake while the game runs (the host honours it where it can).</summary>
     public bool KeepScreenOn { get; set; } = true;

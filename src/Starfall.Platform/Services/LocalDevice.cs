@@ -19,9 +19,18 @@ public sealed class LocalDevice : IDevice
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Starts the opener; tests put a fake here so that no browser opens.</summary>
+    internal Action<ProcessStartInfo> StartProcess { get; set; } = static start =>
+    {
+        using var _ = Process.Start(start);
+    };
+
     public void OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        // A link the game builds never holds spaces or control characters; text that does is no link,
+        // even where the parser would escape it into one.
+        if (string.IsNullOrEmpty(url) || url.Any(c => char.IsWhiteSpace(c) || char.IsControl(c))
+            || !Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
             throw new ArgumentException($"Only web links are opened, not '{url}'.", nameof(url));
         LastOpenedUrl = uri.AbsoluteUri;
         var start = new ProcessStartInfo { UseShellExecute = false };
@@ -31,7 +40,7 @@ public sealed class LocalDevice : IDevice
         start.ArgumentList.Add(uri.AbsoluteUri);
         try
         {
-            using var _ = Process.Start(start);
+            StartProcess(start);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {

@@ -17,14 +17,18 @@ public sealed class RandomSource
     /// <summary>A whole number with min ≤ n &lt; max; max ≤ min gives min.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
+    // Points evenly spaced from min to max, both ends included: each end comes out as often as any
+    // other point (a scaled NextDouble almost never gives min, nor max, exactly).
+    private const int Steps = 1 << 23;
+
     /// <summary>A real number with min ≤ x ≤ max, both bounds reachable.</summary>
     public float Range(float min, float max)
     {
         if (max <= min) return min;
-        // NextDouble never returns 1; scaling by the next representable step above 1 lets max come out.
-        double t = random.NextDouble() * (1.0 + 1e-7);
-        if (t > 1.0) t = 1.0;
-        return (float)(min + (max - min) * t);
+        int k = random.Next(0, Steps + 1);
+        if (k == 0) return min;
+        if (k == Steps) return max;
+        return Math.Clamp((float)(min + ((double)max - min) * k / Steps), min, max);
     }
 
     /// <summary>A real number in [0, 1].</summary>

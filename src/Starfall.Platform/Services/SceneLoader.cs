@@ -81,6 +81,8 @@ public sealed class SceneLoader
     private void Activate(Scene next)
     {
         var old = Current;
+        // A kept object destroyed since is gone for good; it must not be carried into the new scene.
+        kept.RemoveAll(static go => go.IsDestroyed);
         foreach (var go in kept)
         {
             old?.Release(go);

@@ -21,8 +21,9 @@ public sealed class EventSystem
     public IReadOnlyList<GameObject> Hits => hits;
     public bool PointerOverUI => hits.Count > 0;
 
-    internal IReadOnlyList<UIEntry> Entries => entries;
-    internal IReadOnlyList<Dropdown> OpenDropdowns => openDropdowns;
+    // Lists, not interfaces: the drawer walks them every frame and must not box an enumerator.
+    internal List<UIEntry> Entries => entries;
+    internal List<Dropdown> OpenDropdowns => openDropdowns;
 
     public void Process(Scene scene)
     {

@@ -5,14 +5,15 @@ namespace Starfall.Platform.UI;
 /// <summary>Tabs over pages: choosing a tab shows its page and hides the others.</summary>
 public sealed class TabGroup : Component
 {
-    private readonly List<(Button tab, GameObject page)> tabs = new();
+    private List<(Button tab, GameObject page)> tabs = new();
 
     public int Selected { get; private set; } = -1;
     public Rendering.Color SelectedColor { get; set; } = new(0.35f, 0.75f, 1f, 1f);
     public Rendering.Color IdleColor { get; set; } = new(0.2f, 0.3f, 0.45f, 1f);
     public IReadOnlyList<(Button tab, GameObject page)> Tabs => tabs;
 
-    protected internal override void OnCloned(Component original) => tabs.Clear();
+    // The shallow copy shares the template's list: the copy starts with a list of its own.
+    protected internal override void OnCloned(Component original) => tabs = new();
 
     public void Add(Button tab, GameObject page)
     {

@@ -6,11 +6,22 @@ namespace Starfall.Platform.UI;
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOn;
+    private ToggleGroup? group;
 
     public UIEvent<bool> onValueChanged { get; private set; } = new();
     /// <summary>Shown while the toggle is on.</summary>
     public GameObject? Checkmark { get; set; }
-    public ToggleGroup? Group { get; set; }
+    public ToggleGroup? Group
+    {
+        get => group;
+        set
+        {
+            if (group == value) return;
+            group?.Unregister(this);
+            group = value;
+            if (isOn) JoinAndSwitchOthersOff();
+        }
+    }
 
     public bool IsOn
     {
@@ -36,12 +47,21 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         IsOn = !isOn;
     }
 
+    // A toggle that is on belongs to its group at once, not only from Awake: a builder may switch toggles
+    // on before anything wakes, or set the group after the value.
+    private void JoinAndSwitchOthersOff()
+    {
+        if (group is null) return;
+        group.Register(this);
+        group.NotifyOn(this);
+    }
+
     private void Set(bool value, bool notify)
     {
         if (isOn == value) return;
         isOn = value;
         Checkmark?.SetActive(value);
-        if (value) Group?.NotifyOn(this);
+        if (value) JoinAndSwitchOthersOff();
         if (notify) onValueChanged.Invoke(value);
     }
 }

@@ -16,6 +16,8 @@ public sealed class ToggleGroup : Component
         if (!toggles.Contains(t)) toggles.Add(t);
     }
 
+    internal void Unregister(Toggle t) => toggles.Remove(t);
+
     internal void NotifyOn(Toggle on)
     {
         foreach (var t in toggles)

@@ -40,8 +40,7 @@ public static class AstronautPainter
     /// <summary>Outlines a shape, then fills it: every part reads on its own against whatever is behind it.</summary>
     public static void Part(MachinePen pen, MachinePen.Field field, Vector2 min, Vector2 max, MachinePen.Paint paint)
     {
-        pen.Fill((x, y) => field(x, y) - Line, min.X - Line, min.Y - Line, max.X + Line, max.Y + Line, (_, _) => Outline);
-        pen.Fill(field, min.X, min.Y, max.X, max.Y, paint);
+        pen.Fill(field, min.X, min.Y, max.X, max.Y, paint, Line, Outline);
     }
 
     /// <summary>A limb segment shaded like a lit cylinder.</summary>
@@ -118,9 +117,9 @@ public static class AstronautPainter
     {
         var a = rig.Hip + rig.Up * 0.03f;
         var b = rig.Neck - rig.Up * 0.03f;
-        Tube(pen, a, b, AstronautRig.TorsoRadius, 0.155f, Suit, SuitShade);
+        Tube(pen, a, b, AstronautRig.TorsoRadius, 0.165f, Suit, SuitShade);
         var (min, max) = Around((a + b) / 2, 0.4f);
-        var body = MachinePen.CapsuleField(a.X, a.Y, b.X, b.Y, AstronautRig.TorsoRadius, 0.155f);
+        var body = MachinePen.CapsuleField(a.X, a.Y, b.X, b.Y, AstronautRig.TorsoRadius, 0.165f);
         var belt = TurnedBox(rig.Hip + rig.Up * 0.07f, rig.Up, 0.035f, 0.2f, 0.01f);
         pen.Fill((x, y) => MathF.Max(body(x, y), belt(x, y)), min.X, min.Y, max.X, max.Y, MachinePen.Vertical(min.Y, OrangeShade, max.Y, Orange));
         // Chest panel with three status lights.

@@ -9,7 +9,7 @@ namespace Starfall.Art;
 public sealed class AstronautRig
 {
     public const float Thigh = 0.30f, Shin = 0.29f, UpperArm = 0.25f, Forearm = 0.23f, Spine = 0.42f;
-    public const float HelmetRadius = 0.245f, TorsoRadius = 0.165f, BootRadius = 0.055f;
+    public const float HelmetRadius = 0.245f, TorsoRadius = 0.175f, BootRadius = 0.055f;
 
     public AstronautRig(AstronautPose pose, float centreX)
     {
@@ -52,7 +52,7 @@ public sealed class AstronautRig
         Up = Dir(180 - p.Lean);
         Front = new Vector2(Up.Y, -Up.X);
         Neck = hip + Up * Spine;
-        Shoulder = hip + Up * (Spine - 0.07f);
+        Shoulder = hip + Up * (Spine - 0.11f);
         Head = Neck + Vector2.Transform(Up, Matrix3x2.CreateRotation(-p.HeadTilt * MathF.PI / 180)) * 0.19f;
         // Limb angles are given in the torso's frame; the world angle subtracts the lean.
         FrontArm = AstronautLimb.Arm(Shoulder, p.FrontShoulder - p.Lean, p.FrontElbow);

@@ -16,15 +16,15 @@ public sealed class LandscapeCells
         size = tileWidth / columns;
     }
 
-    /// <summary>Distance from the nearest cell border (F2 minus F1, halved).</summary>
-    public float Edge(float x, float y)
+    /// <summary>
+    /// Distance from the nearest cell border (F2 minus F1, halved) and a steady random tone in [0, 1) for the cell
+    /// under the point.
+    /// </summary>
+    public (float Edge, float Tone) At(float x, float y)
     {
-        var (f1, f2, _) = Nearest(x, y);
-        return (f2 - f1) / 2;
+        var (f1, f2, tone) = Nearest(x, y);
+        return ((f2 - f1) / 2, tone);
     }
-
-    /// <summary>A steady random tone in [0, 1) for the cell under the point.</summary>
-    public float Tone(float x, float y) => Nearest(x, y).tone;
 
     private (float f1, float f2, float tone) Nearest(float x, float y)
     {

@@ -140,13 +140,14 @@ public static class LandscapeClouds
         var noise = new Noise(rng.NextSeed());
         for (int row = 0; row < 3; row++)
         {
-            float y = 1.4f + row * 0.42f + rng.Range(-0.08f, 0.08f);
-            for (float x = rng.Range(0, 0.4f); x < WidthUnits; x += rng.Range(0.35f, 0.7f))
+            float y = 1.3f + row * 0.5f + rng.Range(-0.1f, 0.1f);
+            for (float x = rng.Range(0, 0.4f); x < WidthUnits; x += rng.Range(0.3f, 0.8f))
             {
-                // Gaps in the rows, so the sky shows through in patches.
-                if (noise.Value(x / WidthUnits * 12, row * 3.7f, 12) < 0.42f) continue;
-                float rx = rng.Range(0.16f, 0.3f);
-                Blob(density, w, h, x, y + rng.Range(-0.06f, 0.06f), rx, rx * 0.55f, float.MinValue, noise);
+                // Long gaps in the rows, so the sky shows through in patches.
+                float patch = noise.Fbm(x / WidthUnits * 10, row * 3.7f, 2, 10);
+                if (patch < 0.5f) continue;
+                float rx = rng.Range(0.12f, 0.22f) + 0.35f * (patch - 0.5f);
+                Blob(density, w, h, x, y + rng.Range(-0.1f, 0.1f), rx, rx * rng.Range(0.4f, 0.6f), float.MinValue, noise);
             }
         }
     }
@@ -156,9 +157,11 @@ public static class LandscapeClouds
     /// </summary>
     private static void Blob(float[] density, int w, int h, float px, float py, float rx, float ry, float floor, Noise noise)
     {
-        int c0 = (int)((px - rx) * Ppu) - 1, c1 = (int)((px + rx) * Ppu) + 1;
-        float bottom = MathF.Max(floor - 0.1f, py - ry);
-        int r0 = Math.Max(0, (int)(h - (py + ry) * Ppu) - 1), r1 = Math.Min(h - 1, (int)(h - bottom * Ppu) + 1);
+        // The ragged edge reaches a little past the ellipse, so the box is padded to keep it whole.
+        float padX = rx * 1.1f, padY = ry * 1.1f;
+        int c0 = (int)MathF.Floor((px - padX) * Ppu) - 1, c1 = (int)MathF.Ceiling((px + padX) * Ppu) + 1;
+        float bottom = MathF.Max(floor - 0.1f, py - padY);
+        int r0 = Math.Max(0, (int)(h - (py + padY) * Ppu) - 1), r1 = Math.Min(h - 1, (int)(h - bottom * Ppu) + 1);
         for (int r = r0; r <= r1; r++)
         {
             float y = (h - r - 0.5f) / Ppu;

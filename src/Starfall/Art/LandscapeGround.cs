@@ -50,8 +50,13 @@ public static class LandscapeGround
                 float band = (y + shift) * 2.6f;
                 float bandEdge = LandscapeTones.SmoothStep(0.42f, 0.5f, band - MathF.Floor(band));
                 k += style.Strata * (0.09f * bandEdge - 0.04f + 0.03f * MathF.Sin(band * 9.4f));
-                k *= FeatureTone(style.Feature, grain, cells, x, y, depth);
-                if (cracks) k *= 0.62f + 0.38f * LandscapeTones.SmoothStep(0.012f, 0.04f, cells.Edge(x, y));
+                k *= FeatureTone(style.Feature, grain, x, y, depth);
+                if (cracks)
+                {
+                    var (edge, tone) = cells.At(x, y);
+                    k *= 0.62f + 0.38f * LandscapeTones.SmoothStep(0.012f, 0.04f, edge);
+                    if (style.Feature == LandscapeGroundFeature.Cracks) k *= 0.92f + 0.16f * tone;
+                }
                 col = col.Shade(k);
                 if (depth < 0.07f) col = col.Mix(new Color(1, 1, 1), 0.45f * (1 - depth / 0.07f));
                 else if (depth < 0.3f) col = col.Shade(0.94f + 0.06f * (depth - 0.07f) / 0.23f);
@@ -62,12 +67,10 @@ public static class LandscapeGround
     }
 
     /// <summary>Brightness of the rock face where a feature changes its texture.</summary>
-    private static float FeatureTone(LandscapeGroundFeature f, Noise grain, LandscapeCells cells, float x, float y, float depth)
+    private static float FeatureTone(LandscapeGroundFeature f, Noise grain, float x, float y, float depth)
     {
         switch (f)
         {
-            case LandscapeGroundFeature.Cracks:
-                return 0.92f + 0.16f * cells.Tone(x, y);
             case LandscapeGroundFeature.Ripples:
                 return 1f + 0.05f * MathF.Sin((depth * 9f + 2.5f * grain.Value(x / WidthUnits * 23, 7, 23)) * MathF.Tau);
             case LandscapeGroundFeature.Lichen:

@@ -24,7 +24,8 @@ public static class LandscapeMountains
         var rng = new SpaceRandom("mountains", index);
         var canvas = new PixelCanvas((int)(WidthUnits * Ppu), (int)(HeightUnits * Ppu));
         var detail = new Noise(rng.NextSeed());
-        PaintBackRidge(canvas, style, detail, style.MinHeight * 0.8f);
+        var rock = new LandscapeRock(detail, canvas.Width, canvas.Height);
+        PaintBackRidge(canvas, style, detail, rock, style.MinHeight * 0.8f);
         var forms = new List<(LandscapeLandform Kind, float X, float H, float W, float Skew)>();
         for (int i = 0; i < style.Count; i++)
         {
@@ -38,22 +39,22 @@ public static class LandscapeMountains
         for (int i = 0; i < forms.Count; i++)
         {
             float fog = 0.38f * (1 - i / (float)Math.Max(1, forms.Count - 1));
-            PaintForm(canvas, style, detail, forms[i], fog);
+            PaintForm(canvas, style, detail, rock, forms[i], fog);
         }
         return canvas.ToSprite($"mountains{index}", Ppu);
     }
 
-    private static void PaintBackRidge(PixelCanvas canvas, LandscapeMountainStyle style, Noise detail, float height)
+    private static void PaintBackRidge(PixelCanvas canvas, LandscapeMountainStyle style, Noise detail, LandscapeRock rock, float height)
     {
         for (int c = 0; c < canvas.Width; c++)
         {
             float x = (c + 0.5f) / Ppu, u = x / WidthUnits;
             float h = height * (0.6f + 0.8f * detail.Fbm(u * 6, 8.5f, 4, 6));
-            Column(canvas, style, detail, c, h, h, 0, false, 0.6f);
+            Column(canvas, style, rock, c, h, h, 0, false, 0.6f);
         }
     }
 
-    private static void PaintForm(PixelCanvas canvas, LandscapeMountainStyle style, Noise detail, (LandscapeLandform Kind, float X, float H, float W, float Skew) f, float fog)
+    private static void PaintForm(PixelCanvas canvas, LandscapeMountainStyle style, Noise detail, LandscapeRock rock, (LandscapeLandform Kind, float X, float H, float W, float Skew) f, float fog)
     {
         int c0 = (int)MathF.Floor((f.X - f.W) * Ppu), c1 = (int)MathF.Ceiling((f.X + f.W) * Ppu);
         bool smooth = LandscapeProfiles.Smooth(f.Kind);
@@ -69,32 +70,31 @@ public static class LandscapeMountains
             float wx = (c + 0.5f) / Ppu / WidthUnits;
             float rough = style.Roughness * jag * (0.5f + f.H / 4) * (1.6f * (detail.Fbm(wx * 26, 3.5f + f.X, 3, 26) - 0.5f) + (detail.Fbm(wx * 110, 6.5f, 3, 110) - 0.5f));
             float h = MathF.Min(f.H * shape + rough * MathF.Min(1, shape * 3), Top);
-            Column(canvas, style, detail, c, h, f.H, t, smooth, fog, f.Kind == LandscapeLandform.Mesa, f.W);
+            Column(canvas, style, rock, c, h, f.H, t, smooth, fog, f.Kind == LandscapeLandform.Mesa, f.W);
         }
     }
 
     /// <summary>Paints one pixel column of a landform from the ground up to its ridge height.</summary>
-    private static void Column(PixelCanvas canvas, LandscapeMountainStyle style, Noise detail, int c, float h, float top, float t,
+    private static void Column(PixelCanvas canvas, LandscapeMountainStyle style, LandscapeRock rock, int c, float h, float top, float t,
         bool smooth, float fog, bool mesa = false, float halfWidth = WidthUnits)
     {
-        float x = (c + 0.5f) / Ppu;
         for (int r = canvas.Height - 1; r >= 0; r--)
         {
             float y = (canvas.Height - r - 0.5f) / Ppu;
             float cover = Math.Clamp((h - y) * Ppu + 0.5f, 0f, 1f);
             if (cover <= 0) break;
             float depth = h - y;
-            float wobble = 0.14f * (detail.Fbm(x / WidthUnits * 50, y * 2.2f, 3, 50) - 0.5f);
+            float wobble = rock.Wobble(c, r, y);
             float light;
             if (halfWidth >= WidthUnits) light = 0.5f;
             else if (smooth) light = 0.75f - 0.5f * Math.Clamp(t + wobble, -1f, 1f) - 0.15f * depth / top;
             else if (mesa && depth < 0.08f * top) light = 1f;
             else light = 0.95f - 0.7f * LandscapeTones.SmoothStep(-0.03f, 0.03f, t + wobble + 0.1f * depth / halfWidth);
             var col = style.Shadow.Mix(style.Lit, light);
-            float k = 0.9f + 0.18f * detail.Fbm(x / WidthUnits * 92, y * 0.55f, 3, 92);
-            k += style.Strata * 0.06f * MathF.Sin((y + 0.3f * detail.Value(x / WidthUnits * 31, 11, 31)) * 9f);
+            float k = rock.Grain(c, r, y);
+            k += style.Strata * 0.06f * MathF.Sin((y + 0.3f * rock.StrataShift(c)) * 9f);
             col = col.Shade(k);
-            if (style.Snow && y > top * (0.68f + 0.14f * detail.Value(x / WidthUnits * 115, 40, 115)))
+            if (style.Snow && y > top * (0.68f + 0.14f * rock.SnowLine(c)))
                 col = col.Mix(light > 0.6f ? new Color(1, 1, 1) : new Color(0.78f, 0.82f, 0.92f), 0.9f);
             if (depth < 0.035f) col = col.Mix(new Color(1, 1, 1), 0.3f);
             float haze = fog + (1 - fog) * 0.3f * (1 - LandscapeTones.SmoothStep(0f, 2.4f, y));

@@ -4,8 +4,9 @@ using Starfall.Platform.Rendering;
 namespace Starfall.Art;
 
 /// <summary>
-/// Anti-aliased shapes on a <see cref="PixelCanvas"/>, measured in world units with y up from the bottom-left
-/// corner, so the planet's machines, base and astronaut are laid out at the size they stand in the scene.
+/// Anti-aliased shapes on a <see cref="PixelCanvas"/>, measured in world units with y up, so the planet's machines,
+/// base and astronaut are laid out at the size they stand in the scene. The canvas's bottom-left corner sits at
+/// (<see cref="Left"/>, <see cref="Bottom"/>), which lets a picture be drawn in the scene's own coordinates.
 /// Every shape is a signed distance field (negative inside); its edge gets one pixel of soft coverage.
 /// </summary>
 public sealed class MachinePen
@@ -14,34 +15,75 @@ public sealed class MachinePen
 
     public delegate Color Paint(float x, float y);
 
-    public MachinePen(float widthUnits, float heightUnits, float pixelsPerUnit = 100f)
+    public MachinePen(float widthUnits, float heightUnits, float pixelsPerUnit = 100f, float left = 0, float bottom = 0)
     {
         Ppu = pixelsPerUnit;
+        Left = left;
+        Bottom = bottom;
         Canvas = new PixelCanvas((int)MathF.Round(widthUnits * pixelsPerUnit), (int)MathF.Round(heightUnits * pixelsPerUnit));
     }
 
     public PixelCanvas Canvas { get; }
     public float Ppu { get; }
+    public float Left { get; }
+    public float Bottom { get; }
     public float Width => Canvas.Width / Ppu;
     public float Height => Canvas.Height / Ppu;
 
     /// <summary>Paints <paramref name="paint"/> wherever <paramref name="field"/> is inside, within the given bounds.</summary>
-    public void Fill(Field field, float x0, float y0, float x1, float y1, Paint paint)
+    public void Fill(Field field, float x0, float y0, float x1, float y1, Paint paint) => Fill(field, x0, y0, x1, y1, paint, 0, default);
+
+    /// <summary>
+    /// Like <see cref="Fill(Field, float, float, float, float, Paint)"/>, with a band of <paramref name="outline"/>
+    /// colour <paramref name="line"/> wide around the shape, in one pass over the field.
+    /// </summary>
+    public void Fill(Field field, float x0, float y0, float x1, float y1, Paint paint, float line, Color outline)
     {
-        int c0 = Math.Max(0, (int)MathF.Floor(x0 * Ppu) - 1), c1 = Math.Min(Canvas.Width - 1, (int)MathF.Ceiling(x1 * Ppu) + 1);
-        int r0 = Math.Max(0, (int)MathF.Floor(Canvas.Height - y1 * Ppu) - 1);
-        int r1 = Math.Min(Canvas.Height - 1, (int)MathF.Ceiling(Canvas.Height - y0 * Ppu) + 1);
-        for (int r = r0; r <= r1; r++)
-        {
-            float y = (Canvas.Height - r - 0.5f) / Ppu;
-            for (int c = c0; c <= c1; c++)
+        x0 -= line;
+        y0 -= line;
+        x1 += line;
+        y1 += line;
+        int c0 = Math.Max(0, (int)MathF.Floor((x0 - Left) * Ppu) - 1), c1 = Math.Min(Canvas.Width - 1, (int)MathF.Ceiling((x1 - Left) * Ppu) + 1);
+        int r0 = Math.Max(0, (int)MathF.Floor(Canvas.Height - (y1 - Bottom) * Ppu) - 1);
+        int r1 = Math.Min(Canvas.Height - 1, (int)MathF.Ceiling(Canvas.Height - (y0 - Bottom) * Ppu) + 1);
+        // Big shapes are tested a tile at a time: a tile whose centre lies well clear of the edge is wholly in or out.
+        float clear = (Tile * 0.75f + 1f) / Ppu;
+        for (int tr = r0; tr <= r1; tr += Tile)
+            for (int tc = c0; tc <= c1; tc += Tile)
             {
-                float x = (c + 0.5f) / Ppu;
-                float cov = Math.Clamp(0.5f - field(x, y) * Ppu, 0f, 1f);
-                if (cov > 0f) Canvas.Blend(c, r, paint(x, y), cov);
+                int tr1 = Math.Min(r1, tr + Tile - 1), tc1 = Math.Min(c1, tc + Tile - 1);
+                float d = field(X(tc + Tile / 2f - 0.5f), Y(tr + Tile / 2f - 0.5f));
+                if (d - line > clear) continue;
+                bool inside = d < -clear;
+                for (int r = tr; r <= tr1; r++)
+                {
+                    float y = Y(r);
+                    for (int c = tc; c <= tc1; c++)
+                    {
+                        float x = X(c);
+                        if (inside)
+                        {
+                            Canvas.Blend(c, r, paint(x, y));
+                            continue;
+                        }
+                        float f = field(x, y) * Ppu;
+                        if (line > 0)
+                        {
+                            float outer = Math.Clamp(0.5f - f + line * Ppu, 0f, 1f);
+                            if (outer > 0f) Canvas.Blend(c, r, outline, outer);
+                        }
+                        float cov = Math.Clamp(0.5f - f, 0f, 1f);
+                        if (cov > 0f) Canvas.Blend(c, r, paint(x, y), cov);
+                    }
+                }
             }
-        }
     }
+
+    private const int Tile = 8;
+
+    private float X(float column) => (column + 0.5f) / Ppu + Left;
+
+    private float Y(float row) => (Canvas.Height - row - 0.5f) / Ppu + Bottom;
 
     /// <summary>A band of <paramref name="width"/> along the edge of <paramref name="field"/>.</summary>
     public void Stroke(Field field, float x0, float y0, float x1, float y1, float width, Color color)
@@ -104,9 +146,23 @@ public sealed class MachinePen
         Stroke(PolyField(xy), x0, y0, x1, y1, width, color);
     }
 
-    /// <summary>Additive light, for lamps, screens and flames.</summary>
-    public void Glow(float cx, float cy, float r, Color color, float falloff = 2f) =>
-        Canvas.Glow(cx * Ppu, Canvas.Height - cy * Ppu, r * Ppu, color, falloff);
+    /// <summary>Additive light, for lamps, screens and flames: falls off as (1 - d/r)^falloff.</summary>
+    public void Glow(float cx, float cy, float r, Color color, float falloff = 2f)
+    {
+        float pcx = (cx - Left) * Ppu, pcy = Canvas.Height - (cy - Bottom) * Ppu, pr = r * Ppu;
+        int x0 = Math.Max(0, (int)(pcx - pr)), x1 = Math.Min(Canvas.Width - 1, (int)(pcx + pr) + 1);
+        int y0 = Math.Max(0, (int)(pcy - pr)), y1 = Math.Min(Canvas.Height - 1, (int)(pcy + pr) + 1);
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+            {
+                float dx = x + 0.5f - pcx, dy = y + 0.5f - pcy, dd = dx * dx + dy * dy;
+                if (dd >= pr * pr) continue;
+                float t = 1 - MathF.Sqrt(dd) / pr;
+                // The usual falloffs without a power call: glows cover many pixels.
+                float k = falloff == 2f ? t * t : falloff == 1f ? t : MathF.Pow(t, falloff);
+                Canvas.Add(x, y, color, k);
+            }
+    }
 
     public Sprite ToSprite(string name, Vector2? pivot = null) => Canvas.ToSprite(name, Ppu, pivot);
 

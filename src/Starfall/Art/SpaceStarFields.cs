@@ -53,10 +53,11 @@ public static class SpaceStarFields
             light.AddPoint(x, y, SpaceStarColors.Pick(rnd), 0.05f + 0.25f * rnd.Float() * rnd.Float());
         }
 
-        // The field itself: many faint stars, fewer bright ones.
-        for (int i = 0; i < 7000; i++)
+        // The field itself: many faint stars, fewer bright ones, crowding a little along the band.
+        for (int i = 0; i < 10000; i++)
         {
             float x = rnd.Float() * Width, y = rnd.Float() * Height;
+            if (i % 3 == 0 && rnd.Float() > band.Density(x * S, y * S)) continue;
             float b = rnd.Float();
             float intensity = 0.12f + 1.3f * b * b * b * b;
             var tint = SpaceStarColors.Pick(rnd);

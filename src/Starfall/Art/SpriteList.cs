@@ -5,13 +5,13 @@ namespace Starfall.Art;
 
 /// <summary>
 /// A named list of generated sprites. Item i is painted the first time it is asked for and kept,
-/// so a scene pays only for the pictures it actually shows.
+/// so a scene pays only for the pictures it actually shows. Like everything that builds scenes, it is used from
+/// the main thread only.
 /// </summary>
 public sealed class SpriteList : IReadOnlyList<Sprite>
 {
     private readonly Func<int, Sprite> make;
     private readonly Sprite?[] made;
-    private readonly Lock gate = new();
 
     public SpriteList(string name, int count, Func<int, Sprite> make)
     {
@@ -31,13 +31,8 @@ public sealed class SpriteList : IReadOnlyList<Sprite>
         {
             if ((uint)index >= (uint)made.Length)
                 throw new ArgumentOutOfRangeException(nameof(index), $"{Name} has {made.Length} sprites, not {index + 1}.");
-            var sprite = Volatile.Read(ref made[index]);
-            if (sprite != null) return sprite;
-            lock (gate)
-            {
-                // The host keys textures by sprite id, so one index must never yield two sprites.
-                return made[index] ??= make(index);
-            }
+            // The host keys textures by sprite id, so one index must always yield the same sprite.
+            return made[index] ??= make(index);
         }
     }
 

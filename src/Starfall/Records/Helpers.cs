@@ -78,6 +78,24 @@ public sealed class Helpers
         return SaveCheck.SetAside;
     }
 
+    /// <summary>
+    /// The same check for the space file, for the star map when it cannot read the system: the backup takes
+    /// the damaged file's place when it loads; otherwise the file is set aside, kept, and a new system follows.
+    /// </summary>
+    public SaveCheck CheckSpaceFile()
+    {
+        string path = SpacePath;
+        if (!File.Exists(path)) return SaveCheck.Missing;
+        if (ReadLoadable<SpaceXML>(path) is not null) return SaveCheck.Ok;
+        if (ReadLoadable<SpaceXML>(BackupOf(path)) is { } good)
+        {
+            WriteReplacing(path, good);
+            return SaveCheck.RestoredFromBackup;
+        }
+        File.Move(path, SetAsidePath(path));
+        return SaveCheck.SetAside;
+    }
+
     private T Load<T>(string path) => SaveFormat.Decode<T>(ReadFile(path), key, path);
 
     private void Save<T>(T record, string path)

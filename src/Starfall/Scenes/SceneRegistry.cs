@@ -14,7 +14,7 @@ public sealed class SceneRegistry : ISceneFactory
         builders = new Dictionary<int, Action<Scene>>
         {
             [SceneNumbers.MainMenu] = s => MainMenuScene.Build(game, s),
-            [SceneNumbers.StarMap] = s => PlaceholderScene.Build(game, s, "ui_scene1"),
+            [SceneNumbers.StarMap] = s => StarMapScene.Build(game, s),
             [SceneNumbers.Planet] = s => PlaceholderScene.Build(game, s, "ui_scene2"),
             [SceneNumbers.Loading] = s => LoadingScene.Build(game, s),
             [SceneNumbers.Story] = s => PlaceholderScene.Build(game, s, "ui_scene4"),

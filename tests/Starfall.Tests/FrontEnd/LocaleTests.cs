@@ -1,5 +1,6 @@
 using Starfall.FrontEnd;
 using Starfall.Platform.Services;
+using Starfall.Platform.UI;
 using Starfall.Records;
 using Starfall.Tests.Support;
 
@@ -130,19 +131,19 @@ public sealed class LocaleTests : IDisposable
         Locale.SetLocale(Lang.EN);
         var h = new EngineHarness(scene =>
         {
-            var canvas = Platform.UI.UIFactory.Canvas(scene, "Canvas");
-            var panel = Platform.UI.UIFactory.Group(canvas, "Hidden");
-            var label = Platform.UI.UIFactory.Label(panel, "Label", "");
+            var canvas = UIFactory.Canvas(scene, "Canvas");
+            var panel = UIFactory.Group(canvas, "Hidden");
+            var label = UIFactory.Label(panel, "Label", "");
             label.GameObject.AddComponent(new DescriptionLoader { descriptionCode = "hello", upper = true });
-            Platform.UI.UIFactory.Label(canvas, "Composed", Locale.GetDescription("hello") + "!");
+            UIFactory.Label(canvas, "Composed", Locale.GetDescription("hello") + "!");
         });
         h.Step();
         var hidden = h.Scene.FindIncludingInactive("Hidden")!;
         hidden.SetActive(false);
         Locale.ReloadLang(Lang.DE, h.Scene);
         var loader = hidden.Transform.Find("Label")!.GameObject;
-        Assert.Equal("HALLO", loader.Require<Platform.UI.Text>().Value);
+        Assert.Equal("HALLO", loader.Require<Text>().Value);
         Assert.Equal("Hallo", loader.Require<DescriptionLoader>().description);
-        Assert.Equal("Hello!", h.Scene.Find("Composed")!.Require<Platform.UI.Text>().Value);
+        Assert.Equal("Hello!", h.Scene.Find("Composed")!.Require<Text>().Value);
     }
 }

@@ -1,0 +1,72 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Starfall.Desktop;
+
+/// <summary>
+/// The font files to take glyphs from, best first: what fontconfig picks for Russian (Latin and Cyrillic),
+/// then for Korean (Hangul), then the usual install paths of common distributions.
+/// </summary>
+internal static class FontFinder
+{
+    private static readonly string[] Patterns = { "sans:lang=ru", "sans:lang=ko" };
+
+    private static readonly string[] KnownFiles =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/nanum/NanumGothic.ttf",
+        "/usr/share/fonts/TTF/NanumGothic.ttf",
+        "/usr/share/fonts/nanum/NanumGothic.ttf",
+        "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
+        "/usr/share/fonts/noto-cjk/NotoSansCJK-Regular.ttc",
+        "/usr/share/fonts/google-noto-cjk/NotoSansCJK-Regular.ttc",
+        "/usr/share/fonts/truetype/unfonts-core/UnDotum.ttf",
+    };
+
+    public static List<string> Chain()
+    {
+        var chain = new List<string>();
+        foreach (var pattern in Patterns)
+            if (Match(pattern) is string file) AddOnce(chain, file);
+        foreach (var file in KnownFiles)
+            if (File.Exists(file)) AddOnce(chain, file);
+        return chain;
+    }
+
+    private static void AddOnce(List<string> chain, string file)
+    {
+        string full = Path.GetFullPath(file);
+        if (!chain.Contains(full)) chain.Add(full);
+    }
+
+    /// <summary>The file fontconfig chooses for a pattern; null when fontconfig is missing or finds nothing.</summary>
+    private static string? Match(string pattern)
+    {
+        var start = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true };
+        start.ArgumentList.Add("-f");
+        start.ArgumentList.Add("%{file}");
+        start.ArgumentList.Add(pattern);
+        try
+        {
+            using var process = Process.Start(start);
+            if (process is null) return null;
+            string file = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(5000))
+            {
+                process.Kill();
+                return null;
+            }
+            return process.ExitCode == 0 && file.Length > 0 && File.Exists(file) ? file : null;
+        }
+        catch (Win32Exception)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using System.Text;
+using Raylib_cs;
+
+namespace Starfall.Desktop;
+
+/// <summary>
+/// One glyph atlas merged from several font files: each codepoint the game can show comes from the first
+/// font of the chain that has it. Built once at start-up at a large base size, so big titles stay sharp
+/// when drawn scaled.
+/// </summary>
+internal sealed unsafe class Fonts : IDisposable
+{
+    public const int BaseSize = 64;
+    private const int Padding = 4;
+
+    /// <summary>Symbols the interface draws on its own, beyond the text table.</summary>
+    private const string InterfaceSymbols = "▲▼•…—–«»№%°×·±²≤’‘“”„";
+
+    private readonly Dictionary<int, int> index = new();
+    private readonly Glyph[] glyphs;
+    private readonly Font font;
+    private readonly bool owned;
+
+    private Fonts(Font font, bool owned)
+    {
+        this.font = font;
+        this.owned = owned;
+        glyphs = new Glyph[font.GlyphCount];
+        float pad = font.GlyphPadding;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var r = font.Recs[i];
+            var g = font.Glyphs[i];
+            var source = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+            glyphs[i] = new Glyph(source, g.OffsetX - pad, g.OffsetY - pad, g.AdvanceX != 0 ? g.AdvanceX : r.Width);
+            index.TryAdd(g.Value, i);
+        }
+    }
+
+    public Texture2D Texture => font.Texture;
+
+    /// <summary>The line height the atlas was made for, in atlas pixels.</summary>
+    public float LineHeight => font.BaseSize;
+
+    /// <summary>The glyph's place in the atlas, or −1 when no font had it.</summary>
+    public int IndexOf(int codepoint) => index.TryGetValue(codepoint, out int i) ? i : -1;
+
+    public ref readonly Glyph this[int i] => ref glyphs[i];
+
+    /// <summary>Advance in atlas pixels; a glyph no font had takes half a line, so the text keeps its shape.</summary>
+    public float Advance(int codepoint)
+    {
+        int i = IndexOf(codepoint);
+        return i < 0 ? font.BaseSize * 0.5f : glyphs[i].Advance;
+    }
+
+    public static Fonts Load(IEnumerable<string> texts)
+    {
+        int[] all = Codepoints(texts);
+        int[] wanted = all;
+        var found = new List<GlyphInfo>(all.Length);
+        float? baseline = null;
+        foreach (var path in FontFinder.Chain())
+        {
+            if (wanted.Length == 0) break;
+            if (FontFile.Read(path) is byte[] data) wanted = TakeGlyphs(data, wanted, found, ref baseline);
+        }
+        var fonts = found.Count > 0 ? new Fonts(Assemble(found), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
+        fonts.CoverBlanks(all);
+        fonts.ReportMissing(all);
+        return fonts;
+    }
+
+    public void Dispose()
+    {
+        if (owned) Raylib.UnloadFont(font);
+    }
+
+    /// <summary>Loads what this font has of the wanted codepoints into the found list; returns what it lacked.</summary>
+    private static int[] TakeGlyphs(byte[] data, int[] wanted, List<GlyphInfo> found, ref float? baseline)
+    {
+        var missing = new List<int>();
+        fixed (byte* file = data)
+        fixed (int* codepoints = wanted)
+        {
+            GlyphInfo* got = Raylib.LoadFontData(file, data.Length, BaseSize, codepoints, wanted.Length, FontType.Default);
+            if (got == null) return wanted;
+            // Fonts draw their letters at different heights in the line; later fonts sit on the first one's baseline.
+            float? own = Baseline(file, data.Length);
+            int shift = baseline is float b && own is float o ? (int)MathF.Round(b - o) : 0;
+            baseline ??= own;
+            for (int i = 0; i < wanted.Length; i++)
+            {
+                var g = got[i];
+                if (Has(g))
+                {
+                    g.OffsetY += shift;
+                    found.Add(g);
+                }
+                else
+                {
+                    if (g.Image.Data != null) Raylib.UnloadImage(g.Image);
+                    missing.Add(wanted[i]);
+                }
+            }
+            Raylib.MemFree(got);
+        }
+        return missing.ToArray();
+    }
+
+    /// <summary>A missing glyph comes back without pixels or advance.</summary>
+    private static bool Has(in GlyphInfo g) => g.Image.Data != null && g.AdvanceX > 0;
+
+    /// <summary>Where the bottom of a capital H falls, from the top of the line.</summary>
+    private static float? Baseline(byte* file, int length)
+    {
+        int h = 'H';
+        GlyphInfo* g = Raylib.LoadFontData(file, length, BaseSize, &h, 1, FontType.Default);
+        if (g == null) return null;
+        float? line = Has(*g) ? g->OffsetY + g->Image.Height : null;
+        Raylib.UnloadFontData(g, 1);
+        return line;
+    }
+
+    /// <summary>Packs the gathered glyphs into one atlas; the font then owns every allocation made here.</summary>
+    private static Font Assemble(List<GlyphInfo> found)
+    {
+        int n = found.Count;
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(n * sizeof(GlyphInfo)));
+        for (int i = 0; i < n; i++) glyphs[i] = found[i];
+        Rectangle* recs = null;
+        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, n, BaseSize, Padding, 0);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = n,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
+    private static int[] Codepoints(IEnumerable<string> texts)
+    {
+        var set = new HashSet<int>();
+        for (int c = 32; c < 127; c++) set.Add(c);
+        Add(set, InterfaceSymbols);
+        foreach (var text in texts) Add(set, text);
+        var list = set.ToArray();
+        Array.Sort(list);
+        return list;
+    }
+
+    /// <summary>The interface writes some labels in capitals, so each letter comes in both cases.</summary>
+    private static void Add(HashSet<int> set, string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsControl(rune)) continue;
+            set.Add(rune.Value);
+            set.Add(Rune.ToUpperInvariant(rune).Value);
+            set.Add(Rune.ToLowerInvariant(rune).Value);
+        }
+    }
+
+    /// <summary>Odd spaces (no-break, thin) that no font drew take the plain space.</summary>
+    private void CoverBlanks(int[] codepoints)
+    {
+        int space = IndexOf(' ');
+        if (space < 0) return;
+        foreach (int c in codepoints)
+            if (Rune.IsWhiteSpace(new Rune(c))) index.TryAdd(c, space);
+    }
+
+    private void ReportMissing(int[] codepoints)
+    {
+        bool korean = false, russian = false;
+        foreach (int c in codepoints)
+        {
+            if (IndexOf(c) >= 0) continue;
+            korean |= c is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
+            russian |= c is >= 0x0400 and <= 0x04FF;
+        }
+        if (korean) Console.Error.WriteLine("starfall: no installed font has Hangul letters; Korean text cannot be shown.");
+        if (russian) Console.Error.WriteLine("starfall: no installed font has Cyrillic letters; Russian text cannot be shown.");
+    }
+}

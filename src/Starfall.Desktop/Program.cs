@@ -1,0 +1,92 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Starfall.Platform.Services;
+
+namespace Starfall.Desktop;
+
+/// <summary>The desktop host: the window, the frame loop, and the screenshot and bench runs.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var host = CommandLine.Read(args, out int exitCode);
+        if (host is null) return exitCode;
+        var options = host.ToGameOptions();
+        var device = new LocalDevice();
+        var game = new StarfallGame(options, device);
+        game.Start();
+
+        string windowFile = Path.Combine(options.ConfigDir, "window.json");
+        var window = WindowState.Load(windowFile);
+        if (!window.Open("Starfall"))
+        {
+            Console.Error.WriteLine("starfall: cannot open a window (no display?)");
+            return 1;
+        }
+        // Escape is the game's back key; only closing the window ends the game.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Ctrl+C or a stop from the system ends the game the ordinary way, window size kept.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            device.Quit();
+        }
+        try
+        {
+            // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
+            using var fonts = Fonts.Load(game.DisplayTexts());
+            using var renderer = new RaylibRenderer(fonts);
+            using var audio = new RaylibAudio();
+            if (host.BenchFrames > 0)
+            {
+                Bench.Run(game, renderer, audio, host);
+                return 0;
+            }
+            int code = Run(game, device, renderer, audio, window, host);
+            if (!host.Recorded) window.Save(windowFile);
+            return code;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Shows the canvas in the window, as large as it fits, with black bars around.</summary>
+    public static void Present(Texture2D canvas, in Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        // GL keeps the canvas bottom row first: a negative source height turns it upright.
+        var source = new Rectangle(0, 0, canvas.Width, -canvas.Height);
+        Raylib.DrawTexturePro(canvas, source, box.Destination, Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private static int Run(StarfallGame game, LocalDevice device, RaylibRenderer renderer, RaylibAudio audio, WindowState window, HostOptions host)
+    {
+        int pacedAt = -1, frames = 0;
+        if (host.Recorded) Raylib.SetTargetFPS(0);
+        while (!Raylib.WindowShouldClose() && !device.QuitRequested)
+        {
+            var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // A screenshot pictures the scene alone, wherever the mouse happens to be.
+            if (!host.Recorded)
+            {
+                int fps = game.Context.Clock.TargetFrameRate;
+                if (fps != pacedAt) Raylib.SetTargetFPS(pacedAt = fps);
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+                window.Track();
+                RaylibInput.Read(game.Context.Input, box);
+            }
+            game.Frame(Raylib.GetFrameTime(), renderer);
+            audio.Sync(game.Context.Audio);
+            Present(renderer.Canvas, box);
+            if (host.ScreenshotFile is string file && ++frames >= host.Frames) return Screenshot.Save(renderer, file);
+        }
+        return 0;
+    }
+}

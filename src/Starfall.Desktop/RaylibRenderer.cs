@@ -1,0 +1,306 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.UI;
+using BlendMode = Starfall.Platform.Rendering.BlendMode;
+using Color = Starfall.Platform.Rendering.Color;
+using Image = Raylib_cs.Image;
+using RlColor = Raylib_cs.Color;
+
+namespace Starfall.Desktop;
+
+/// <summary>
+/// Draws the game into a 1920 x 1080 render texture. The game's canvas is y up and Raylib's is y down, so
+/// every y is flipped on the way in. Textures are made once per sprite and kept; a steady frame allocates nothing.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private const float H = Letterbox.CanvasHeight;
+
+    private readonly RenderTexture2D target;
+    private readonly Fonts fonts;
+    private readonly TextLayout layout;
+    private readonly Dictionary<int, SpriteTexture> textures = new();
+    private readonly List<string> texts = new();
+    private readonly List<(int X, int Y, int W, int H)> clips = new();
+    private BlendMode? blend;
+
+    public RaylibRenderer(Fonts fonts)
+    {
+        this.fonts = fonts;
+        layout = new TextLayout(fonts);
+        target = Raylib.LoadRenderTexture(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>The finished canvas; as a GL texture it is stored bottom row first.</summary>
+    public Texture2D Canvas => target.Texture;
+
+    /// <summary>Every string drawn in the last frame, in drawing order.</summary>
+    public IReadOnlyList<string> DrawnTexts => texts;
+
+    public void Begin(Color background)
+    {
+        texts.Clear();
+        clips.Clear();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(ToRl(background with { A = 1 }));
+        // Mirrored sprites turn their corners the other way round; nothing 2D wants them culled.
+        Rlgl.DisableBackfaceCulling();
+        SetBlend(BlendMode.Alpha);
+    }
+
+    public void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clips.Count > 0) Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        blend = null;
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndTextureMode();
+    }
+
+    public void DrawSprite(Sprite sprite, in Quad quad, Color tint, Vector2 uvOffset, BlendMode mode)
+    {
+        var texture = TextureOf(sprite, repeat: uvOffset != Vector2.Zero);
+        SetBlend(mode);
+        var c = ToRl(tint);
+        // Texture rows run top down, the game's texture offsets bottom up.
+        float u0 = uvOffset.X, u1 = 1 + uvOffset.X, v0 = -uvOffset.Y, v1 = 1 - uvOffset.Y;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(quad.TL.X, H - quad.TL.Y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(quad.BL.X, H - quad.BL.Y);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(quad.BR.X, H - quad.BR.Y);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(quad.TR.X, H - quad.TR.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawSliced(Sprite sprite, RectF rect, float border, Color tint)
+    {
+        var texture = TextureOf(sprite, repeat: false);
+        SetBlend(BlendMode.Alpha);
+        int b = (int)MathF.Round(border);
+        var patch = new NPatchInfo
+        {
+            Source = new Rectangle(0, 0, sprite.Width, sprite.Height),
+            Left = b,
+            Top = b,
+            Right = b,
+            Bottom = b,
+            Layout = NPatchLayout.NinePatch,
+        };
+        Raylib.DrawTextureNPatch(texture, patch, ToRl(rect), Vector2.Zero, 0, ToRl(tint));
+    }
+
+    public void FillRect(RectF rect, Color color, float cornerRadius = 0)
+    {
+        SetBlend(BlendMode.Alpha);
+        if (cornerRadius <= 0) Raylib.DrawRectangleRec(ToRl(rect), ToRl(color));
+        else Raylib.DrawRectangleRounded(ToRl(rect), Roundness(rect.Width, rect.Height, cornerRadius), 0, ToRl(color));
+    }
+
+    public void DrawRectLines(RectF rect, float thickness, Color color, float cornerRadius = 0)
+    {
+        SetBlend(BlendMode.Alpha);
+        float inner = cornerRadius - thickness;
+        if (inner <= 0)
+        {
+            Raylib.DrawRectangleLinesEx(ToRl(rect), thickness, ToRl(color));
+            return;
+        }
+        // Rounded outlines grow outwards from their rectangle: inset it so the line stays inside like the square one.
+        var r = ToRl(rect);
+        var inset = new Rectangle(r.X + thickness, r.Y + thickness, r.Width - 2 * thickness, r.Height - 2 * thickness);
+        float roundness = Roundness(inset.Width, inset.Height, inner);
+        Raylib.DrawRectangleRoundedLinesEx(inset, roundness, 0, thickness, ToRl(color));
+    }
+
+    public void DrawCircle(Vector2 center, float radius, Color color)
+    {
+        SetBlend(BlendMode.Alpha);
+        Raylib.DrawCircleV(new Vector2(center.X, H - center.Y), radius, ToRl(color));
+    }
+
+    public void DrawText(string text, RectF rect, float size, Color color, TextAlign align, bool wrap)
+    {
+        texts.Add(text);
+        if (text.Length == 0 || size <= 0 || color.A <= 0) return;
+        SetBlend(BlendMode.Alpha);
+        var lines = layout.Lines(text, wrap ? rect.Width : float.PositiveInfinity, size);
+        float block = lines.Count * size;
+        int row = (int)align / 3, column = (int)align % 3;
+        float top = row switch
+        {
+            0 => rect.Max.Y,
+            1 => rect.Center.Y + block / 2,
+            _ => rect.Min.Y + block,
+        };
+        var tint = ToRl(color);
+        float scale = size / fonts.LineHeight;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            float x = column switch
+            {
+                0 => rect.Min.X,
+                1 => rect.Center.X - line.Width / 2,
+                _ => rect.Max.X - line.Width,
+            };
+            DrawLine(text, line, x, H - top + i * size, scale, tint);
+        }
+    }
+
+    public void PushClip(RectF rect)
+    {
+        int x0 = (int)MathF.Floor(rect.Min.X), y0 = (int)MathF.Floor(rect.Min.Y);
+        int x1 = (int)MathF.Ceiling(rect.Max.X), y1 = (int)MathF.Ceiling(rect.Max.Y);
+        if (clips.Count > 0)
+        {
+            var (px, py, pw, ph) = clips[^1];
+            x0 = Math.Max(x0, px);
+            y0 = Math.Max(y0, py);
+            x1 = Math.Min(x1, px + pw);
+            y1 = Math.Min(y1, py + ph);
+        }
+        clips.Add((x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.RemoveAt(clips.Count - 1);
+        ApplyClip();
+    }
+
+    /// <summary>The canvas as PNG bytes, right way up and opaque.</summary>
+    public byte[] CanvasPng()
+    {
+        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(&image);
+        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        Raylib.UnloadImage(image);
+        if (png == null) throw new IOException("the canvas could not be encoded as PNG");
+        var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+        Raylib.MemFree(png);
+        return bytes;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) Raylib.UnloadTexture(t.Texture);
+        textures.Clear();
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    private void DrawLine(string text, TextLine line, float x, float y, float scale, RlColor tint)
+    {
+        var atlas = fonts.Texture;
+        int end = line.Start + line.Length;
+        for (int i = line.Start; i < end;)
+        {
+            int c = TextLayout.CodepointAt(text, i, out int chars);
+            i += chars;
+            if (c < ' ') continue;
+            int g = fonts.IndexOf(c);
+            if (g < 0)
+            {
+                x += fonts.Advance(c) * scale;
+                continue;
+            }
+            ref readonly var glyph = ref fonts[g];
+            if (c != ' ')
+            {
+                var s = glyph.Source;
+                var dest = new Rectangle(x + glyph.OffsetX * scale, y + glyph.OffsetY * scale, s.Width * scale, s.Height * scale);
+                Raylib.DrawTexturePro(atlas, s, dest, Vector2.Zero, 0, tint);
+            }
+            x += glyph.Advance * scale;
+        }
+    }
+
+    private void ApplyClip()
+    {
+        // The scissor acts when the batch is drawn, so what was queued under the old clip goes out first.
+        Rlgl.DrawRenderBatchActive();
+        if (clips.Count == 0)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        // The render texture's rows count from the bottom, like the game's y: the clip goes in unflipped.
+        var (x, y, w, h) = clips[^1];
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+    }
+
+    /// <summary>
+    /// Both modes keep the canvas opaque: colour blends as asked, alpha only ever adds up to one, so the
+    /// finished canvas is not see-through where translucent things were drawn.
+    /// </summary>
+    private void SetBlend(BlendMode mode)
+    {
+        if (blend == mode) return;
+        blend = mode;
+        if (mode == BlendMode.Additive) Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE, Rlgl.ZERO, Rlgl.ONE, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        else Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+    }
+
+    /// <summary>
+    /// The sprite's texture, made on first use. Textures clamp at their edges, so smooth filtering does not
+    /// bleed the opposite edge in; one drawn with a scrolling offset is switched to repeat, so it tiles.
+    /// </summary>
+    private Texture2D TextureOf(Sprite sprite, bool repeat)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(textures, sprite.Id, out bool exists);
+        if (!exists)
+        {
+            fixed (byte* pixels = sprite.Pixels)
+            {
+                var image = new Image { Data = pixels, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                entry.Texture = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
+        }
+        if (repeat && !entry.Repeats)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetTextureWrap(entry.Texture, TextureWrap.Repeat);
+            entry.Repeats = true;
+        }
+        return entry.Texture;
+    }
+
+    /// <summary>Raylib rounds corners by a share of the shorter side, not by a radius.</summary>
+    private static float Roundness(float width, float height, float radius)
+    {
+        float shorter = MathF.Min(width, height);
+        return shorter <= 0 ? 0 : MathF.Min(1f, 2 * radius / shorter);
+    }
+
+    private static Rectangle ToRl(RectF r) => new(r.Min.X, H - r.Max.Y, r.Width, r.Height);
+
+    private static RlColor ToRl(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    private struct SpriteTexture
+    {
+        public Texture2D Texture;
+        public bool Repeats;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+using Starfall.FrontEnd;
+
+namespace Starfall;
+
+/// <summary>
+/// What the desktop host is asked to do on its command line. Parsing is plain text work, kept here so it
+/// is tested without a window.
+/// </summary>
+public sealed class HostOptions
+{
+    /// <summary>Screenshot and bench runs step exactly this long per frame, so they picture the same moment every time.</summary>
+    public const float RecordedStep = 1f / 30f;
+
+    public const int DefaultScreenshotFrames = 30;
+
+    public const string Usage = """
+        Usage: starfall [options]
+
+          --data-dir DIR       keep saves and settings in DIR (default: the XDG data and config folders)
+          --scene N            open scene N first (0 main menu ... 7 final scene)
+          --seed N             fix the random seed
+          --screenshot FILE    run --frames frames at a fixed 1/30 s step on the start scene, save the canvas
+                               as a PNG to FILE and the texts of the last frame to FILE.txt, then quit
+          --frames N           frames to run before the screenshot (default 30)
+          --bench N            run N frames as fast as possible at a fixed step and print frame timings
+          --help               show this message
+        """;
+
+    public string? DataDir { get; private set; }
+    public int Scene { get; private set; }
+    public int? Seed { get; private set; }
+    public string? ScreenshotFile { get; private set; }
+    public int Frames { get; private set; } = DefaultScreenshotFrames;
+    public int BenchFrames { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Screenshot and bench runs: fixed step, start scene held, no pacing.</summary>
+    public bool Recorded => ScreenshotFile is not null || BenchFrames > 0;
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new HostOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        bool framesGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            if (name is "--help" or "-h")
+            {
+                o.ShowHelp = true;
+                continue;
+            }
+            if (!seen.Add(name))
+            {
+                error = $"{name} is given twice.";
+                return null;
+            }
+            if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench"))
+            {
+                error = $"Unknown argument '{name}'.";
+                return null;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = $"{name} needs a value.";
+                return null;
+            }
+            string value = args[++i];
+            error = name switch
+            {
+                "--data-dir" => Text(value, "a folder", v => o.DataDir = v),
+                "--screenshot" => Text(value, "a file name", v => o.ScreenshotFile = v),
+                "--scene" => Number(value, SceneNumbers.MainMenu, SceneNumbers.Final, "a scene number", n => o.Scene = n),
+                "--seed" => Number(value, int.MinValue, int.MaxValue, "a whole number", n => o.Seed = n),
+                "--frames" => Number(value, 1, 1_000_000, "a frame count", n => { o.Frames = n; framesGiven = true; }),
+                _ => Number(value, 1, 1_000_000, "a frame count", n => o.BenchFrames = n),
+            };
+            if (error is not null) return null;
+        }
+        if (framesGiven && o.ScreenshotFile is null) error = "--frames goes with --screenshot.";
+        else if (o.ScreenshotFile is not null && o.BenchFrames > 0) error = "--screenshot and --bench cannot be combined.";
+        return error is null ? o : null;
+    }
+
+    /// <summary>The game's start-up settings for this run.</summary>
+    public GameOptions ToGameOptions()
+    {
+        var (data, config) = GameOptions.DefaultFolders(DataDir);
+        return new GameOptions
+        {
+            DataDir = data,
+            ConfigDir = config,
+            StartScene = Scene,
+            Seed = Seed,
+            FixedStep = Recorded ? RecordedStep : 0f,
+            HoldScene = Recorded,
+        };
+    }
+
+    private static string? Text(string value, string what, Action<string> set)
+    {
+        if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal)) return $"Expected {what}, got '{value}'.";
+        set(value);
+        return null;
+    }
+
+    private static string? Number(string value, int min, int max, string what, Action<int> set)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min || n > max)
+        {
+            string range = min == int.MinValue ? "" : $" from {min} to {max}";
+            return $"Expected {what}{range}, got '{value}'.";
+        }
+        set(n);
+        return null;
+    }
+}

@@ -1,0 +1,76 @@
+using Starfall.Art;
+using Starfall.FrontEnd;
+using Starfall.Machines;
+using Starfall.Platform.Audio;
+using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.Routines;
+using Starfall.Platform.UI;
+using Starfall.Records;
+
+namespace Starfall.Planet;
+
+/// <summary>
+/// The planet scene's controller, on the main camera: the two records of the run, the working copies of the
+/// stores and needs, the planet clock, and the scene's panels. Every machine and panel reaches it directly.
+/// Its concerns live in partial files: start-up, restore, clock, needs, sky, read-outs, leaving, game over.
+/// </summary>
+public sealed partial class OnPlanet : Component
+{
+    public QXSprites qxsprites = null!;
+    public ParticleEffect stars = null!;
+    public ParticleEffect wind = null!;
+    public SpriteRenderer ground = null!, mountains = null!, clouds = null!, clouds2 = null!, clouds3 = null!;
+    public SpriteRenderer sky = null!, nightsky = null!, ground2 = null!, mountains2 = null!, sky2 = null!, nightsky2 = null!;
+    public Text daytext = null!, timetext = null!;
+    public Text sstatus = null!, mstatus = null!;
+    public Text metaltext = null!, organictext = null!, fueltext = null!, energytext = null!, percenttext = null!;
+    public Text o2text = null!;
+    public Text o2balloontext = null!, golodtext = null!, sleeptext = null!, crazytext = null!;
+    public Text deathtext = null!, hscoretext = null!, scoretext = null!;
+    public GameObject mainPanel = null!, pausePanel = null!, gameoverPanel = null!, learnPanel = null!;
+    /// <summary>The manual dispatch panel, once the scene has one: a need that calls the astronaut away hides it.</summary>
+    public GameObject? lootPanel;
+    public SoundPlayer click = null!;
+    public AudioMixer spacemixer = null!;
+    public AudioMixerState paused = null!, unpaused = null!;
+    public float energy, metal, organic, o2, fuel;
+    public PlayerMoves player = null!;
+    public GameObject building = null!;
+    public GameObject roboblock = null!, solarpanel = null!, ponicafarm = null!;
+    public GameObject o2station = null!;
+    /// <summary>The sliding side menu, once the scene has one; the start hides it.</summary>
+    public GameObject? slidepanel;
+    public GameObject synthstation = null!;
+    public GameObject disas = null!;
+    public GameObject ship = null!;
+    public float percent;
+    public float o2balloon, golod, sleep, crazy;
+    public int day, hour;
+    public int localtime, localperiod, localday, localnight;
+    public int tempscore;
+    public bool soundson, musicon;
+    public bool firstopen;
+    /// <summary>Daylight now; the machines' loot labels and the solar yield read it.</summary>
+    public bool sunday;
+    public SoundPlayer? music;
+    public SoundPlayer windsound = null!;
+    public List<GameObject> robots = new(), drones = new(), solars = new(), ponicas = new(), buildings = new(), disases = new();
+    public GameObject? o2st;
+    public Color basecolor;
+    public SpaceXML spacexml = null!;
+    public PlanetXML planetxml = null!;
+    public Transform playerTransform = null!;
+    public Ads? ads;
+    /// <summary>The planet tutorial, once the scene has one; a new run starts it.</summary>
+    public IPlanetTutorial? tutorial;
+    public Helpers saves = null!;
+
+    public readonly WaitForSeconds wait002 = new(0.02f), wait01 = new(0.1f), wait02 = new(0.2f), wait6 = new(6f);
+
+    /// <summary>The start-up went through: the records are loaded and the colony stands.</summary>
+    public bool Ready { get; private set; }
+
+    /// <summary>The astronaut died and the run is over; the scene only waits for the player to leave.</summary>
+    public bool IsOver { get; private set; }
+}

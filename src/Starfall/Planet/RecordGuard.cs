@@ -1,0 +1,47 @@
+using Starfall.Machines;
+using Starfall.Platform.Rendering;
+using Starfall.Records;
+
+namespace Starfall.Planet;
+
+/// <summary>
+/// Reads a loaded record defensively: a file may hold counts that disagree with its arrays, arrays shorter than
+/// their length, odd levels or numbers that are not numbers. The planet rebuilds what is sound and leaves the rest.
+/// </summary>
+public static class RecordGuard
+{
+    /// <summary>How many machines of a kind can be rebuilt: the count, within the kind's maximum and every array's length.</summary>
+    public static int Usable(int count, int max, params Array[] arrays)
+    {
+        int n = Math.Clamp(count, 0, max);
+        foreach (var a in arrays) n = Math.Min(n, a.Length);
+        return n;
+    }
+
+    public static T At<T>(T[] array, int index, T fallback) => (uint)index < (uint)array.Length ? array[index] : fallback;
+
+    public static bool IsLevel(int level) => level is >= 0 and <= MachineKinds.MaxLevel;
+
+    /// <summary>A catalogue picture for a stored index; an index the catalogue does not have wraps round.</summary>
+    public static Sprite Pick(IReadOnlyList<Sprite> list, int index) => list[((index % list.Count) + list.Count) % list.Count];
+
+    /// <summary>Numbers that are not numbers (the file format allows NaN and INF) become harmless ones.</summary>
+    public static void Clean(PlanetXML p)
+    {
+        p.percent = Finite(p.percent, 0);
+        p.metal = Finite(p.metal, 0);
+        p.organic = Finite(p.organic, 0);
+        p.fuel = Finite(p.fuel, 0);
+        p.o2 = Finite(p.o2, 0);
+        p.energy = Finite(p.energy, 0);
+        p.o2balloon = Finite(p.o2balloon, 0);
+        p.golod = Finite(p.golod, 0);
+        p.sleep = Finite(p.sleep, 0);
+        p.crazy = Finite(p.crazy, 0);
+        p.learn1 = Finite(p.learn1, 1);
+        p.learn2 = Finite(p.learn2, 1);
+        p.learn3 = Finite(p.learn3, 1);
+    }
+
+    private static float Finite(float value, float fallback) => float.IsFinite(value) ? value : fallback;
+}

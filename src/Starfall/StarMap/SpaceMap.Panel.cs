@@ -1,0 +1,96 @@
+using System.Numerics;
+using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.UI;
+
+namespace Starfall.StarMap;
+
+public sealed partial class SpaceMap
+{
+    public GameObject mainPanel = null!;
+    public GameObject planetinfoPanel = null!;
+    public GameObject completePanel = null!;
+    public GameObject cargoPanel = null!;
+    public Text pname = null!;
+    public Text patmo = null!;
+    public Text pradius = null!;
+    public Text ptostar = null!;
+    public Text pperiod = null!;
+    public Text psila = null!;
+    public Text pfuel = null!;
+    public Text ppercent = null!;
+    public Image planetpic = null!;
+    public Button cargobutton = null!;
+    public Text gobuttontxt = null!;
+
+    /// <summary>Whether the pointer is on the interface; the floating "You are here" badge does not count.</summary>
+    public bool IsPointerOverUIObject()
+    {
+        var hits = Context.PointerHits;
+        return hits.Count > 0 && hits[0].Name != "youarehere";
+    }
+
+    /// <summary>Fills the planet panel with what is known of planet id and shows it.</summary>
+    public void OpenPlanet(int id)
+    {
+        // Taps reach planets through the interface, so one that lands on a panel stops here.
+        if (IsPointerOverUIObject()) return;
+        if (firstopen && id != currentplanet) return;
+        click.Play();
+        bool explored = percents[id] >= 100;
+        string atmo = (explored, atmos[id] == 1) switch
+        {
+            (true, true) => "maplocale7",
+            (true, false) => "maplocale6",
+            (false, true) => "maplocale5",
+            _ => "maplocale4",
+        };
+        patmo.Value = Desc("maplocale3") + ": " + Desc(atmo);
+        string km = " " + Desc("maplocale12");
+        if (explored)
+        {
+            pradius.Value = Desc("maplocale8") + ": " + radiuses[id] + km;
+            ptostar.Value = Desc("maplocale9") + ": " + tostars[id] + km;
+            pperiod.Value = Desc("maplocale10") + ": " + periods[id] + " " + Desc("maplocale13");
+            psila.Value = Desc("maplocale11") + ": " + MapFigures.Number(silas[id]) + " g";
+        }
+        else
+        {
+            var (rLow, rHigh) = MapFigures.RadiusRange(radiuses[id]);
+            var (dLow, dHigh) = MapFigures.DistanceRange(tostars[id]);
+            var (pLow, pHigh) = MapFigures.PeriodRange(periods[id], id);
+            var (gLow, gHigh) = MapFigures.GravityRange(silas[id]);
+            pradius.Value = Desc("maplocale8") + ": " + rLow + "-" + rHigh + km;
+            ptostar.Value = Desc("maplocale9") + ": " + dLow + "-" + dHigh + km;
+            pperiod.Value = Desc("maplocale10") + ": " + pLow + "-" + pHigh + " " + Desc("maplocale13");
+            psila.Value = Desc("maplocale11") + ": " + MapFigures.Number(gLow) + "-" + MapFigures.Number(gHigh) + " g";
+        }
+        pfuel.Value = Desc("maplocale14") + ": " + TravelFuel(currentplanet, id) + " " + Desc("maplocale15") + ".";
+        bool here = id == currentplanet;
+        gobuttontxt.Value = Caps(here ? "maplocale16" : "maplocale17");
+        ppercent.Value = Desc("maplocale18") + " " + MapFigures.Round(percents[id]) + "%";
+        pname.Value = Caps("maplocale19") + (Complete() ? " \r\n" + (pnames[id] ?? "").ToUpperInvariant() : " #" + (id + 1));
+        planetpic.Sprite = qxsprites.planets[planetsid[id]];
+        planetpic.Color = new Color(pcolorsR[id], pcolorsG[id], pcolorsB[id], 1);
+        cargobutton.onClick.RemoveAllListeners();
+        if (here) cargobutton.onClick.AddListener(() => spacexml.Flight(id));
+        else cargobutton.onClick.AddListener(() => OpenCargo(id));
+        // Without the colony's record there is nothing to load: only the way back stays open.
+        cargobutton.Interactable = here || planetxml is not null;
+        mainPanel.SetActive(false);
+        planetinfoPanel.SetActive(true);
+        if (firstopen) overlay.StartTutorial(0, fromLastStop: true);
+    }
+
+    public void ClosePlanet()
+    {
+        click.Play();
+        planetinfoPanel.SetActive(false);
+        mainPanel.SetActive(true);
+        if (firstopen) overlay.NextFrame();
+    }
+
+    /// <summary>Fuel to cross from one planet to another where they stand on the map now.</summary>
+    public int TravelFuel(int from, int to) =>
+        MapFigures.Round(Vector3.Distance(planets[from].Transform.Position, planets[to].Transform.Position) * 300f);
+}

@@ -1,0 +1,92 @@
+namespace Starfall.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void NoArgumentsOpenTheMainMenuInRealTime()
+    {
+        var o = Parse();
+        Assert.Equal(0, o.Scene);
+        Assert.Null(o.DataDir);
+        Assert.Null(o.Seed);
+        Assert.False(o.Recorded);
+        var game = o.ToGameOptions();
+        Assert.Equal(0f, game.FixedStep);
+        Assert.False(game.HoldScene);
+    }
+
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        var o = Parse("--data-dir", "/tmp/sf", "--scene", "3", "--seed", "-12", "--screenshot", "shot.png", "--frames", "150");
+        Assert.Equal("/tmp/sf", o.DataDir);
+        Assert.Equal(3, o.Scene);
+        Assert.Equal(-12, o.Seed);
+        Assert.Equal("shot.png", o.ScreenshotFile);
+        Assert.Equal(150, o.Frames);
+    }
+
+    [Fact]
+    public void AScreenshotRunStepsAFixedThirtiethAndHoldsItsScene()
+    {
+        var game = Parse("--screenshot", "a.png", "--data-dir", "/tmp/sf").ToGameOptions();
+        Assert.Equal(1f / 30f, game.FixedStep);
+        Assert.True(game.HoldScene);
+        Assert.Equal("/tmp/sf", game.DataDir);
+        Assert.Equal("/tmp/sf", game.ConfigDir);
+    }
+
+    [Fact]
+    public void ABenchRunIsRecordedToo()
+    {
+        var o = Parse("--bench", "600", "--scene", "0");
+        Assert.Equal(600, o.BenchFrames);
+        Assert.True(o.Recorded);
+        Assert.True(o.ToGameOptions().HoldScene);
+    }
+
+    [Fact]
+    public void ScreenshotFramesDefaultToThirty() =>
+        Assert.Equal(HostOptions.DefaultScreenshotFrames, Parse("--screenshot", "a.png").Frames);
+
+    [Fact]
+    public void HelpIsNoMistake()
+    {
+        Assert.True(Parse("--help").ShowHelp);
+        Assert.True(Parse("-h").ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("Unknown argument", "--fullscreen")]
+    [InlineData("needs a value", "--scene")]
+    [InlineData("scene number from 0 to 7", "--scene", "8")]
+    [InlineData("scene number from 0 to 7", "--scene", "-1")]
+    [InlineData("scene number", "--scene", "three")]
+    [InlineData("whole number", "--seed", "1.5")]
+    [InlineData("frame count from 1", "--bench", "0")]
+    [InlineData("folder", "--data-dir", "--scene", "2")]
+    [InlineData("twice", "--scene", "1", "--scene", "2")]
+    [InlineData("goes with --screenshot", "--frames", "10")]
+    [InlineData("cannot be combined", "--screenshot", "a.png", "--bench", "10")]
+    public void MistakesAreNamed(string expected, params string[] args)
+    {
+        var o = HostOptions.Parse(args, out string? error);
+        Assert.Null(o);
+        Assert.NotNull(error);
+        Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void TheUsageNamesEveryOption()
+    {
+        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--bench", "--help" })
+            Assert.Contains(name, HostOptions.Usage);
+    }
+
+    private static HostOptions Parse(params string[] args)
+    {
+        var o = HostOptions.Parse(args, out string? error);
+        Assert.Null(error);
+        return Assert.IsType<HostOptions>(o);
+    }
+}

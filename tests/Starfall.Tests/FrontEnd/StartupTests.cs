@@ -1,0 +1,102 @@
+using Starfall.FrontEnd;
+using Starfall.Platform.Services;
+using Starfall.Platform.UI;
+using Starfall.Records;
+using Starfall.Tests.Support;
+
+namespace Starfall.Tests.FrontEnd;
+
+/// <summary>What a player meets at launch when the files the game left behind are damaged.</summary>
+[Collection("Locale")]
+public sealed class StartupTests
+{
+    [Theory]
+    [InlineData("{ this is not json")]
+    [InlineData("{\"ints\": {\"Scene\": \"seven\"}}")]
+    [InlineData("\u0000\u0001\u0002")]
+    public void ADamagedPrefsFileStartsTheGameOnDefaultsAndIsRewrittenByTheNextSave(string damaged)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "starfall-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string prefsFile = Path.Combine(folder, "prefs.json");
+            File.WriteAllText(prefsFile, damaged);
+            var game = new StarfallGame(new GameOptions { DataDir = folder, ConfigDir = folder, FixedStep = 1f / 30f }, new TestDevice("German"));
+            Assert.NotNull(game.Context.Prefs.LoadProblem);
+            game.Start();
+            for (int i = 0; i < 3; i++) game.Frame(1f / 30f);
+            Assert.Equal(SceneNumbers.MainMenu, game.Engine.Scene!.Number);
+            // The menu's start stores the sound defaults and the device language: the file is whole again.
+            var reread = new Prefs(prefsFile);
+            Assert.Null(reread.LoadProblem);
+            Assert.Equal("DE", reread.GetString(PrefKeys.Lang));
+            Assert.Equal(1, reread.GetInt(PrefKeys.Sound));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AnUnreadablePlanetSaveIsRestoredFromItsBackupAndThePlayerIsTold()
+    {
+        using var h = new GameHarness(language: "French", prepareSaves: saves =>
+        {
+            var record = new PlanetXML();
+            RunReset.Apply(record);
+            record.metal = 1234;
+            saves.SavePlanet(record);
+            record.metal = 999;
+            saves.SavePlanet(record); // the first state is now the backup
+            File.WriteAllBytes(saves.PlanetPath, new byte[] { 1, 2, 3, 4, 5 });
+        });
+        Assert.Equal(SaveCheck.RestoredFromBackup, h.Controller<MainMenu>().LastCheck);
+        Assert.True(h.Find("NoticePanel").ActiveSelf);
+        Assert.Equal(Locale.GetDescription("ui_save_restored"), h.TextOf("NoticeText"));
+        Assert.NotEqual("ui_save_restored", h.TextOf("NoticeText"));
+        Assert.Equal(1234, h.Game.Saves.LoadPlanet().metal);
+        h.Click("NoticeOk");
+        Assert.False(h.Find("NoticePanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void APlanetSaveWithNoGoodBackupIsSetAsideSoPlayStartsANewRun()
+    {
+        using var h = new GameHarness(prepareSaves: saves =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(saves.PlanetPath)!);
+            File.WriteAllText(saves.PlanetPath, "not a save");
+        });
+        Assert.Equal(SaveCheck.SetAside, h.Controller<MainMenu>().LastCheck);
+        Assert.Equal(Locale.GetDescription("ui_save_setaside"), h.TextOf("NoticeText"));
+        Assert.True(h.Game.Saves.FirstOpenPlanet());
+        Assert.Contains(Directory.GetFiles(h.Folder), f => Path.GetFileName(f).StartsWith("Planet.qx.damaged-", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AGoodSaveShowsNoNotice()
+    {
+        using var h = new GameHarness(prepareSaves: saves =>
+        {
+            var record = new PlanetXML();
+            RunReset.Apply(record);
+            saves.SavePlanet(record);
+        });
+        Assert.Equal(SaveCheck.Ok, h.Controller<MainMenu>().LastCheck);
+        Assert.False(h.Find("NoticePanel").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(null, SceneNumbers.Story)]
+    [InlineData(1, SceneNumbers.Story)]
+    [InlineData(0, SceneNumbers.Planet)]
+    public void PlayStartsANewRunWithTheStoryOrContinuesOnThePlanet(int? newGame, int expected)
+    {
+        using var h = new GameHarness(preparePrefs: p => { if (newGame is int n) p.SetInt(PrefKeys.NewGame, n); });
+        h.Click("PlayButton");
+        h.StepUntilScene(expected, maxFrames: 10);
+        Assert.Equal(newGame ?? 1, h.Context.Prefs.GetInt(PrefKeys.NewGame, -1));
+    }
+}
