@@ -21,7 +21,7 @@ internal static class Bench
         var timed = new TimedRenderer(renderer);
         double msPerTick = 1000.0 / Stopwatch.Frequency;
         int done = 0;
-        while (done < n && !Raylib.WindowShouldClose())
+        while (done < n && !Raylib.WindowShouldClose() && !game.Context.Device.QuitRequested)
         {
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             timed.Reset();

@@ -12,6 +12,7 @@ internal sealed unsafe class RaylibAudio : IDisposable
     private readonly Dictionary<int, Sound> clips = new();
     private readonly Dictionary<SoundPlayer, Voice> voices = new();
     private readonly List<SoundPlayer> gone = new();
+    private readonly bool enabled;
     private int frame;
 
     public RaylibAudio()
@@ -19,15 +20,13 @@ internal sealed unsafe class RaylibAudio : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         QuietStderr.Run(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Enabled = Raylib.IsAudioDeviceReady();
-        if (!Enabled) Console.Error.WriteLine("starfall: no sound device; playing silently.");
+        enabled = Raylib.IsAudioDeviceReady();
+        if (!enabled) Console.Error.WriteLine("starfall: no sound device; playing silently.");
     }
-
-    public bool Enabled { get; }
 
     public void Sync(AudioSystem audio)
     {
-        if (!Enabled) return;
+        if (!enabled) return;
         frame++;
         var players = audio.Players;
         for (int i = 0; i < players.Count; i++) Sync(audio, players[i]);
@@ -43,7 +42,7 @@ internal sealed unsafe class RaylibAudio : IDisposable
 
     public void Dispose()
     {
-        if (!Enabled) return;
+        if (!enabled) return;
         foreach (var voice in voices.Values) Release(voice);
         voices.Clear();
         foreach (var sound in clips.Values) Raylib.UnloadSound(sound);

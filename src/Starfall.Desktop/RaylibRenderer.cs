@@ -182,22 +182,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         ApplyClip();
     }
 
-    /// <summary>The canvas as PNG bytes, right way up and opaque.</summary>
-    public byte[] CanvasPng()
-    {
-        Image image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(&image);
-        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
-        int size = 0;
-        byte* png;
-        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
-        Raylib.UnloadImage(image);
-        if (png == null) throw new IOException("the canvas could not be encoded as PNG");
-        var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
-        Raylib.MemFree(png);
-        return bytes;
-    }
-
     public void Dispose()
     {
         foreach (var t in textures.Values) Raylib.UnloadTexture(t.Texture);

@@ -1,7 +1,9 @@
+using Raylib_cs;
+
 namespace Starfall.Desktop;
 
 /// <summary>The canvas of the last frame as a PNG, and beside it every text that frame drew, one a line, for CI to search.</summary>
-internal static class Screenshot
+internal static unsafe class Screenshot
 {
     public static int Save(RaylibRenderer renderer, string file)
     {
@@ -9,7 +11,7 @@ internal static class Screenshot
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllBytes(full, renderer.CanvasPng());
+            File.WriteAllBytes(full, Png(renderer.Canvas));
             var lines = new List<string>(renderer.DrawnTexts.Count);
             foreach (var text in renderer.DrawnTexts) lines.Add(text.ReplaceLineEndings(" "));
             File.WriteAllLines(full + ".txt", lines);
@@ -20,5 +22,21 @@ internal static class Screenshot
             Console.Error.WriteLine($"starfall: could not write the screenshot {full}: {e.Message}");
             return 1;
         }
+    }
+
+    /// <summary>The canvas texture as PNG bytes, right way up and opaque, whatever the file is called.</summary>
+    private static byte[] Png(Texture2D canvas)
+    {
+        Image image = Raylib.LoadImageFromTexture(canvas);
+        Raylib.ImageFlipVertical(&image);
+        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        Raylib.UnloadImage(image);
+        if (png == null) throw new IOException("the canvas could not be encoded as PNG");
+        var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+        Raylib.MemFree(png);
+        return bytes;
     }
 }

@@ -57,8 +57,9 @@ internal sealed class WindowState
     /// <summary>Opens the window as it was left; false when there is no display to open it on.</summary>
     public bool Open(string title)
     {
+        if (!DisplayCheck.Available()) return false;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // Without a display GLFW complains at length; the caller says it in one line instead.
+        // The start-up report of the window and GL is noise to a player; later warnings still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitWindow(Width, Height, title);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

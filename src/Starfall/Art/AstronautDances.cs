@@ -6,7 +6,7 @@ public static class AstronautDances
     /// <summary>Point to the sky, point to the floor, hips swinging.</summary>
     public static AstronautPose Disco(int i)
     {
-        float[] fs = [160, 150, 60, 30, 60, 150], fe = [5, 10, 20, 30, 20, 10];
+        float[] fs = [135, 125, 60, 30, 60, 125], fe = [5, 10, 20, 30, 20, 10];
         float[] bs = [-30, -25, -10, 10, -10, -25], knee = [22, 6, 22, 6, 22, 6];
         float[] lean = [-4, -2, 6, 8, 6, -2], hip = [0.04f, 0.02f, -0.03f, -0.05f, -0.03f, 0.02f], head = [-8, -5, 5, 8, 5, -5];
         return new AstronautPose

@@ -1,23 +1,5 @@
 namespace Starfall.Art;
 
-/// <summary>What the astronaut holds in his front hand.</summary>
-public enum AstronautTool
-{
-    None,
-    Torch,
-    Wrench,
-    Hammer,
-    Spoon,
-}
-
-/// <summary>How his eyes look this frame.</summary>
-public enum AstronautEyes
-{
-    Open,
-    Closed,
-    Happy,
-}
-
 /// <summary>
 /// One frame of the astronaut as joint angles in degrees. Limb angles are measured from the torso's "down",
 /// positive towards the front (he faces right); knees bend the shin back, elbows bend the forearm forward.

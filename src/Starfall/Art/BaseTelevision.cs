@@ -12,6 +12,7 @@ public static class BaseTelevision
     public const float ScreenWidth = 0.8f, ScreenHeight = 0.5f;
     private const float Ppu = 100f;
 
+    /// <summary>The pictures, in list order.</summary>
     public static readonly string[] Programmes = ["movie", "metallurgy", "botany", "oil", "static"];
 
     public static Sprite Set()
@@ -52,7 +53,7 @@ public static class BaseTelevision
         // Scan lines and a glassy sheen over every picture.
         for (float y = -0.25f; y < 0.25f; y += 0.03f) pen.Rect(-0.4f, y, 0.4f, y + 0.01f, new Color(0, 0, 0, 0.12f));
         pen.Poly(new Color(1, 1, 1, 0.1f), -0.4f, 0.25f, -0.1f, 0.25f, -0.4f, -0.05f);
-        return pen.ToSprite("tvscreen" + Programmes[index]);
+        return pen.ToSprite($"tvscreens{index}");
     }
 
     /// <summary>A ship streaking past a ringed world, between letterbox bars.</summary>

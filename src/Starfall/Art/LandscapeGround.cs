@@ -32,7 +32,7 @@ public static class LandscapeGround
         var canvas = pen.Canvas;
         var grain = new Noise(rng.NextSeed());
         var strataShift = new Noise(rng.NextSeed());
-        var cells = new LandscapeCells(rng.NextSeed(), style.Feature == LandscapeGroundFeature.Cracks ? 0.55f : 0.35f, WidthUnits);
+        var cells = new LandscapeCells(rng.NextSeed(), style.Feature == LandscapeGroundFeature.Cracks ? 0.55f : 0.35f, WidthUnits, HeightUnits);
         bool cracks = style.Feature is LandscapeGroundFeature.Cracks or LandscapeGroundFeature.Ice;
         for (int c = 0; c < canvas.Width; c++)
         {

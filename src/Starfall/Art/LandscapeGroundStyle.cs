@@ -2,23 +2,6 @@ using Starfall.Platform.Rendering;
 
 namespace Starfall.Art;
 
-/// <summary>What sits on and in a ground band besides its rock face.</summary>
-public enum LandscapeGroundFeature
-{
-    Pebbles,
-    Ledges,
-    Cracks,
-    Craters,
-    Crystals,
-    Ripples,
-    Boulders,
-    Lichen,
-    Terraces,
-    Ice,
-    Pores,
-    Hoodoos,
-}
-
 /// <summary>
 /// One look of the foreground ground: palette from the lit crest down to the deep rock, how rough the crest is
 /// and how strongly strata show. Kept light and close to grey because the scene multiplies in the planet's tint.

@@ -15,7 +15,7 @@ public sealed class SceneRegistry : ISceneFactory
         {
             [SceneNumbers.MainMenu] = s => MainMenuScene.Build(game, s),
             [SceneNumbers.StarMap] = s => StarMapScene.Build(game, s),
-            [SceneNumbers.Planet] = s => PlaceholderScene.Build(game, s, "ui_scene2"),
+            [SceneNumbers.Planet] = s => PlanetScene.Build(game, s),
             [SceneNumbers.Loading] = s => LoadingScene.Build(game, s),
             [SceneNumbers.Story] = s => PlaceholderScene.Build(game, s, "ui_scene4"),
             [SceneNumbers.Launch] = s => PlaceholderScene.Build(game, s, "ui_scene5"),

@@ -118,7 +118,7 @@ public sealed class GenerationTests
         var map = h.Map();
 
         Assert.Equal(10.984f, map.points[0].LocalEulerAngles.Z, 3);
-        Assert.Equal(45.904f, map.points[4].LocalEulerAngles.Z, 3);
+        Assert.Equal(43.936f, map.points[3].LocalEulerAngles.Z, 3);
         // 355 + 5.904 comes round past a full turn.
         Assert.Equal(0.904f, map.points[5].LocalEulerAngles.Z, 3);
         var star = map.sun.Transform.Position;

@@ -30,7 +30,7 @@ public sealed class PlanetPanelTests
         Assert.Equal(D("maplocale10") + ": 25 " + D("maplocale13"), h.TextOf("pperiod"));
         Assert.Equal(D("maplocale11") + ": 0.56 g", h.TextOf("psila"));
         Assert.Equal(D("maplocale18") + " 100%", h.TextOf("ppercent"));
-        Assert.Equal(D("maplocale17").ToUpperInvariant(), h.TextOf("Label"));
+        Assert.Equal(D("maplocale17").ToUpperInvariant(), map.gobuttontxt.Value);
     }
 
     [Fact]
@@ -109,11 +109,12 @@ public sealed class PlanetPanelTests
 
         map.OpenPlanet(4);
         Assert.Equal(D("maplocale14") + ": 0 " + D("maplocale15") + ".", h.TextOf("pfuel"));
-        Assert.Equal(D("maplocale16").ToUpperInvariant(), h.TextOf("Label"));
+        Assert.Equal(D("maplocale16").ToUpperInvariant(), map.gobuttontxt.Value);
 
+        var cargo = h.Find("cargoPanel");
         h.Click("cargobutton");
 
-        Assert.False(h.Find("cargoPanel").ActiveSelf);
+        Assert.False(cargo.ActiveSelf);
         Assert.Equal(SceneNumbers.Planet, h.Context.Prefs.GetInt("Scene"));
         Assert.Equal(4, h.Game.Saves.LoadSpace().currentplanet);
         Assert.Equal(4, h.Game.Saves.LoadSpace().lastplanet);

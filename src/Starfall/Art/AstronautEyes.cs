@@ -1,0 +1,9 @@
+namespace Starfall.Art;
+
+/// <summary>How the astronaut's eyes look in a frame.</summary>
+public enum AstronautEyes
+{
+    Open,
+    Closed,
+    Happy,
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Starfall.Art;
+using Starfall.Planet;
+using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.UI;
+
+namespace Starfall.Scenes;
+
+public static partial class PlanetScene
+{
+    private const float ReadoutSize = 30;
+
+    /// <summary>
+    /// The main screen: the clock card and the needs on the left, the stores along the top, the way to the map and
+    /// the pause at the top right, the astronaut's actions and research along the bottom; then the panels over it.
+    /// </summary>
+    private static void Interface(Scene scene, QXSprites art, OnPlanet planet, PlayerMoves player)
+    {
+        var canvas = UIFactory.Canvas(scene, "Canvas");
+        var main = UIFactory.Group(canvas, "MainPanel");
+        planet.mainPanel = main;
+
+        var clock = Card(main, "ClockPanel", new Vector2(0, 1), new Vector2(24, -24), new Vector2(380, 128));
+        planet.daytext = Readout(clock, "daytext", new Vector2(24, -14), new Vector2(340, 52), Theme.Heading * 0.85f);
+        planet.timetext = Readout(clock, "timetext", new Vector2(24, -66), new Vector2(340, 48), ReadoutSize + 4);
+
+        var needs = Card(main, "NeedsPanel", new Vector2(0, 1), new Vector2(24, -168), new Vector2(380, 228));
+        planet.o2balloontext = Readout(needs, "o2balloontext", new Vector2(24, -14), new Vector2(340, 50), ReadoutSize + 2);
+        planet.golodtext = Readout(needs, "golodtext", new Vector2(24, -66), new Vector2(340, 50), ReadoutSize + 2);
+        planet.sleeptext = Readout(needs, "sleeptext", new Vector2(24, -118), new Vector2(340, 50), ReadoutSize + 2);
+        planet.crazytext = Readout(needs, "crazytext", new Vector2(24, -170), new Vector2(340, 50), ReadoutSize + 2);
+
+        var stores = Card(main, "StoresPanel", new Vector2(0, 1), new Vector2(428, -24), new Vector2(1116, 128));
+        Text Cell(string name, int column, int row) =>
+            Readout(stores, name, new Vector2(26 + 366 * column, -14 - 52 * row), new Vector2(354, 48), ReadoutSize);
+        planet.metaltext = Cell("metaltext", 0, 0);
+        planet.organictext = Cell("organictext", 1, 0);
+        planet.fueltext = Cell("fueltext", 2, 0);
+        planet.energytext = Cell("energytext", 0, 1);
+        planet.o2text = Cell("o2text", 1, 1);
+        planet.percenttext = Cell("percenttext", 2, 1);
+
+        Corner(main, "bmap", "ui_map", -24, planet.ToMap);
+        Corner(main, "bpause", "ui_pause", -138, planet.Paused);
+
+        var actions = new (string name, string code, Action act)[]
+        {
+            ("bsleep", "ui_sleep", player.GoSleep), ("beat", "ui_eat", player.GoEat), ("bdance", "ui_dance", player.RandomDance),
+            ("btv", "ui_tv", player.GoSit), ("blearn", "ui_research", planet.OpenLearn),
+        };
+        var buttons = new Button[actions.Length];
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var (name, code, act) = actions[i];
+            buttons[i] = SceneKit.CodedButton(main, name, code, act, i == 4 ? Theme.ButtonWarm : Theme.Button, Theme.Small + 2);
+            buttons[i].Rect().Place(new Vector2(0.5f, 0), new Vector2((i - 2) * 300, 22), new Vector2(280, 88), new Vector2(0.5f, 0));
+        }
+        (player.bsleep, player.beat, player.bdance, player.btv) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+
+        LearnPanel(canvas, planet, player);
+        PausePanel(canvas, planet);
+        GameoverPanel(canvas, planet);
+    }
+
+    private static GameObject Card(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var card = SceneKit.Window(parent, name);
+        card.Color = Theme.Panel with { A = 0.72f };
+        card.CornerRadius = 18;
+        card.Rect.Place(anchor, position, size, new Vector2(anchor.X, 1));
+        return card.GameObject;
+    }
+
+    private static Text Readout(GameObject card, string name, Vector2 position, Vector2 size, float fontSize)
+    {
+        var label = UIFactory.Label(card, name, "", fontSize, TextAlign.MiddleLeft, Theme.Text);
+        label.Wrap = false;
+        label.Rect.Place(new Vector2(0, 1), position, size, new Vector2(0, 1));
+        return label;
+    }
+
+    private static void Corner(GameObject parent, string name, string code, float y, Action act) =>
+        SceneKit.CodedButton(parent, name, code, act, Theme.Button, Theme.Small + 2)
+            .Rect().Place(new Vector2(1, 1), new Vector2(-24, y), new Vector2(300, 100), new Vector2(1, 1));
+
+    /// <summary>A dimmed screen under a window: it takes every press, so nothing beneath it reacts.</summary>
+    private static GameObject Modal(GameObject canvas, string name, Vector2 size, string titleCode, out GameObject window)
+    {
+        var panel = UIFactory.Panel(canvas, name, new Color(0.01f, 0.02f, 0.05f, 0.55f)).GameObject;
+        var box = SceneKit.Window(panel, "Window");
+        box.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        SceneKit.CodedLabel(box.GameObject, "Title", titleCode, Theme.Heading, upper: true, color: Theme.Accent)
+            .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(size.X - 80, 80), new Vector2(0.5f, 1));
+        window = box.GameObject;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static Button Wide(GameObject window, string name, string code, Action act, float y, float width = 620, Color? fill = null)
+    {
+        var b = SceneKit.CodedButton(window, name, code, act, fill ?? Theme.Button);
+        b.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(width, 100), new Vector2(0.5f, 1));
+        return b;
+    }
+
+    private static void LearnPanel(GameObject canvas, OnPlanet planet, PlayerMoves player)
+    {
+        planet.learnPanel = Modal(canvas, "LearnPanel", new Vector2(860, 640), "ui_research", out var window);
+        var subjects = new[] { "ui_study_metallurgy", "ui_study_botany", "ui_study_oil" };
+        for (int i = 0; i < subjects.Length; i++)
+        {
+            int type = i;
+            Wide(window, "blearn" + i, subjects[i], () =>
+            {
+                player.GoLearn(type);
+                planet.learnPanel.SetActive(false);
+            }, -140 - 120 * i, 680);
+        }
+        Wide(window, "blearnclose", "ui_close", planet.CloseLearn, -510, 360, Theme.ButtonWarm);
+    }
+
+    private static void PausePanel(GameObject canvas, OnPlanet planet)
+    {
+        planet.pausePanel = Modal(canvas, "PausePanel", new Vector2(900, 760), "ui_paused", out var window);
+        Wide(window, "bresume", "ui_resume", planet.Resumed, -140, 620, Theme.ButtonWarm);
+        planet.sstatus = Switch(window, "bsound", "ui_sound", planet.SoundsSwitch, -270);
+        planet.mstatus = Switch(window, "bmusic", "ui_music", planet.MusicSwitch, -400);
+        Wide(window, "bmainmenu", "ui_mainmenu", planet.ToMainMenu, -610);
+    }
+
+    /// <summary>A switch: its caption on the left, and a button that shows the switch's state and flips it.</summary>
+    private static Text Switch(GameObject window, string name, string captionCode, Action act, float y)
+    {
+        SceneKit.CodedLabel(window, name + "caption", captionCode, Theme.Body, TextAlign.MiddleLeft, color: Theme.TextDim)
+            .Rect.Place(new Vector2(0.5f, 1), new Vector2(-310, y), new Vector2(240, 100), new Vector2(0, 1));
+        var button = UIFactory.Button(window, name, "", Theme.Button, Theme.Body);
+        button.onClick.AddListener(act);
+        button.Rect().Place(new Vector2(0.5f, 1), new Vector2(310, y), new Vector2(380, 100), new Vector2(1, 1));
+        return button.Transform.Find("Label")!.GameObject.Require<Text>();
+    }
+
+    private static void GameoverPanel(GameObject canvas, OnPlanet planet)
+    {
+        planet.gameoverPanel = Modal(canvas, "GameoverPanel", new Vector2(1120, 720), "ui_gameover", out var window);
+        planet.deathtext = UIFactory.Label(window, "deathtext", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
+        planet.deathtext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1000, 130), new Vector2(0.5f, 1));
+        planet.scoretext = UIFactory.Label(window, "scoretext", "", Theme.Heading, TextAlign.MiddleCenter, Theme.Yellow);
+        planet.scoretext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(1000, 80), new Vector2(0.5f, 1));
+        planet.hscoretext = SceneKit.CodedLabel(window, "hscoretext", "ui_newrecord", Theme.Body, upper: true, color: Theme.Accent);
+        planet.hscoretext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(1000, 60), new Vector2(0.5f, 1));
+        planet.hscoretext.GameObject.SetActive(false);
+        var share = SceneKit.CodedButton(window, "bshare", "ui_share", () =>
+        {
+            planet.ClickPlay(true);
+            planet.DoShare();
+        });
+        share.Rect().Place(new Vector2(0.5f, 0), new Vector2(-250, 60), new Vector2(440, 100), new Vector2(0.5f, 0));
+        SceneKit.CodedButton(window, "bmenu", "ui_mainmenu", planet.ToMainMenu, Theme.ButtonWarm)
+            .Rect().Place(new Vector2(0.5f, 0), new Vector2(250, 60), new Vector2(440, 100), new Vector2(0.5f, 0));
+    }
+}
