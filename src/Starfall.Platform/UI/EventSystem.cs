@@ -15,7 +15,12 @@ public sealed class EventSystem
     private readonly List<Dropdown> openDropdowns = new();
     private readonly List<GameObject> hits = new();
     private Component? pressTarget;
+    private IDragHandler? dragTarget;
+    private bool dragging;
     private Vector2 pressPosition, lastPosition;
+
+    /// <summary>How far (canvas units) a press on a button inside a list moves before it scrolls the list instead.</summary>
+    public const float DragThreshold = 12f;
 
     /// <summary>The elements under the pointer this frame, topmost first.</summary>
     public IReadOnlyList<GameObject> Hits => hits;
@@ -38,13 +43,27 @@ public sealed class EventSystem
             pressPosition = pos;
             data = data with { PressPosition = pos, Delta = Vector2.Zero };
             pressTarget = hits.Count > 0 ? FindHandler(hits[0]) : null;
+            dragTarget = hits.Count > 0 ? hits[0].GetComponentInParent<IDragHandler>() : null;
+            dragging = dragTarget is not null && ReferenceEquals(dragTarget, pressTarget);
             (pressTarget as IPointerDownHandler)?.OnPointerDown(data);
             if (hits.Count == 0) CloseDropdowns(null);
             DispatchWorldPress(scene, pos);
         }
-        else if (input.IsHeld && pressTarget is IDragHandler drag && data.Delta != Vector2.Zero)
+        else if (input.IsHeld && dragTarget is not null && data.Delta != Vector2.Zero)
         {
-            drag.OnDrag(data);
+            if (!dragging && Vector2.Distance(pos, pressPosition) > DragThreshold)
+            {
+                // The finger is scrolling the list the button sits in: the button lets go without a click.
+                dragging = true;
+                (pressTarget as IPointerUpHandler)?.OnPointerUp(data);
+                pressTarget = null;
+            }
+            if (dragging) dragTarget.OnDrag(data);
+        }
+        if (input.ReleasedThisFrame)
+        {
+            dragTarget = null;
+            dragging = false;
         }
 
         if (input.ReleasedThisFrame && pressTarget is not null)

@@ -19,7 +19,7 @@ public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
 
     public float Value
     {
-        get => value;
+        get => Math.Clamp(value, Min, Max);
         set
         {
             float v = Math.Clamp(value, Min, Max);
@@ -30,7 +30,7 @@ public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
         }
     }
 
-    public float NormalizedValue => Max > Min ? (value - Min) / (Max - Min) : 0f;
+    public float NormalizedValue => Max > Min ? (Value - Min) / (Max - Min) : 0f;
 
     protected internal override void OnCloned(Objects.Component original)
     {

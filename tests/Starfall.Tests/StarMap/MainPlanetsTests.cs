@@ -1,0 +1,117 @@
+using System.Numerics;
+using Starfall.Art;
+using Starfall.FrontEnd.Ambience;
+using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.Services;
+using Starfall.Scenes;
+using Starfall.StarMap;
+using Starfall.Tests.Support;
+
+namespace Starfall.Tests.StarMap;
+
+public sealed class MainPlanetsTests
+{
+    private static readonly QXSprites sprites = new();
+
+    private static (EngineHarness Harness, MainPlanets Backdrop) Build(int seed)
+    {
+        MainPlanets backdrop = null!;
+        var h = new EngineHarness(scene =>
+        {
+            scene.MainCamera = scene.CreateObject("Main Camera").AddComponent(new Camera());
+            backdrop = MenuBackdrop.Build(scene, sprites);
+        }, seed);
+        h.Step();
+        return (h, backdrop);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(99)]
+    [InlineData(1234)]
+    public void DrawsComeInTheirFixedOrder(int seed)
+    {
+        var (_, b) = Build(seed);
+        var r = new RandomSource(seed);
+
+        int count = r.Range(3, 7);
+        for (int j = 0; j < 6; j++) Assert.Equal(j < count, b.planets[j].ActiveSelf);
+        int s = r.Range(0, sprites.suns.Count);
+        Assert.Same(sprites.nebulas[r.Range(0, sprites.nebulas.Count)], b.Nebula.Sprite);
+        Assert.Same(sprites.suns[s], b.Sun.Sprite);
+        Assert.Same(sprites.stars[r.Range(0, sprites.stars.Count)], b.Star.Sprite);
+        Assert.Same(sprites.bigstars[r.Range(0, sprites.bigstars.Count)], b.Bigstar.Sprite);
+        var centre = b.sunLight.Transform.Position;
+        for (int j = 0; j < count; j++)
+        {
+            float scale = r.Range(0.201f, 0.799f);
+            var tint = new Color(r.Range(0.501f, 0.999f), r.Range(0.501f, 0.999f), r.Range(0.501f, 0.999f), 1);
+            int material = r.Range(0, b.planetMaterials.Count);
+            int a = r.Range(0, 360), d = r.Range(1, 366);
+            float speed = r.Range(0.51f, 1.01f);
+
+            var planet = b.planets[j];
+            Assert.Equal(new Vector3(scale), planet.Transform.LocalScale);
+            var drawn = planet.Require<SpriteRenderer>().Material!;
+            Assert.Equal(tint, drawn.Color);
+            Assert.Same(b.planetMaterials[material].Texture, drawn.Texture);
+            Assert.Equal(centre, b.planetPoints[j].Position);
+            // As on day d of a year, plus the one frame the orbit has already turned.
+            float angle = (j + 1) * 0.984f * d + a + speed / 30f;
+            Assert.Equal(0f, Turn(angle, b.planetPoints[j].LocalEulerAngles.Z), 2);
+            var orbit = planet.Require<MainOrbit>();
+            Assert.Equal(speed, orbit.speed);
+            Assert.Equal(speed / 3, orbit.zrotate);
+        }
+    }
+
+    private static float Turn(float from, float to)
+    {
+        float d = ((to - from) % 360 + 540) % 360 - 180;
+        return d;
+    }
+
+    [Fact]
+    public void TheFirstFiveSunsPlaceTheLightAndLaterOnesLeaveIt()
+    {
+        bool sawTable = false, sawOwn = false;
+        for (int seed = 0; seed < 60 && !(sawTable && sawOwn); seed++)
+        {
+            var (_, b) = Build(seed);
+            var r = new RandomSource(seed);
+            r.Range(3, 7);
+            int s = r.Range(0, sprites.suns.Count);
+            var light = b.sunLight;
+            if (s == 2)
+            {
+                Assert.Equal(new Vector3(3.798f, 1.497f, -5.2f), light.Transform.Position);
+                Assert.Equal(new Color(0.9433962f, 0.878719f, 0.3070488f, 1), light.Color);
+                sawTable = true;
+            }
+            else if (s >= 5)
+            {
+                Assert.Equal(new Vector3(4.2f, 0.8f, -5.2f), light.Transform.Position);
+                Assert.Equal(new Color(0.42f, 0.94f, 1f, 1f), light.Color);
+                sawOwn = true;
+            }
+        }
+        Assert.True(sawTable && sawOwn, "the seeds drew neither a table sun nor a later one");
+    }
+
+    [Fact]
+    public void ThePlanetsGoRoundTheirStar()
+    {
+        var (h, b) = Build(7);
+        var planet = b.planets[0];
+        var centre = b.sunLight.Transform.Position;
+        float distance = Vector3.Distance(planet.Transform.Position, centre);
+        var before = planet.Transform.Position;
+
+        h.Step(90);
+
+        Assert.Equal(distance, Vector3.Distance(planet.Transform.Position, centre), 3);
+        Assert.NotEqual(before, planet.Transform.Position);
+    }
+}
