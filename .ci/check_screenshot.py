@@ -78,8 +78,11 @@ def check_tip(path, langbase, language):
         return code
 
     head = text("tip") + " #"
+    lines = drawn.splitlines()
     for n in range(1, 46):
-        if f"{head}{n}\n{text('tip' + str(n))}" in drawn:
+        # The game lists one drawn text a line, with the text's own line breaks as spaces.
+        wanted = f"{head}{n}\n{text('tip' + str(n))}".replace("\n", " ")
+        if wanted in lines:
             print(f"{path}: tip {n} drawn in {language}")
             return
     raise SystemExit(f"{path}: no tip in {language} among the drawn texts")

@@ -13,9 +13,10 @@ public static class PlaceholderScene
     {
         scene.MainCamera = scene.CreateObject("Main Camera").AddComponent(new Camera { Background = Color.Black });
         var canvas = UIFactory.Canvas(scene, "Canvas");
-        var (stars, nebula, _) = SceneKit.SpaceBackdrop(canvas);
+        var (stars, nebula, bigstars) = SceneKit.SpaceBackdrop(canvas);
         stars.Sprite = game.Sprites.stars[0];
         nebula.Sprite = game.Sprites.nebulas[scene.Number % game.Sprites.nebulas.Count];
+        bigstars.Sprite = game.Sprites.bigstars[scene.Number % game.Sprites.bigstars.Count];
 
         var window = SceneKit.Window(canvas, "Window");
         window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 560));

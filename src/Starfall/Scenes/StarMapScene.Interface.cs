@@ -53,7 +53,7 @@ public static partial class StarMapScene
     private static void BuildPlanetPanel(GameObject canvas, SpaceMap map)
     {
         var panel = SceneKit.Window(canvas, "planetinfoPanel");
-        panel.Rect.Place(new Vector2(1, 0), new Vector2(ColumnX, 50), new Vector2(ColumnWidth, 880), new Vector2(0.5f, 0));
+        panel.Rect.Place(new Vector2(1, 0), new Vector2(ColumnX, 36), new Vector2(ColumnWidth, 864), new Vector2(0.5f, 0));
         var go = panel.GameObject;
         map.planetinfoPanel = go;
 
@@ -85,7 +85,7 @@ public static partial class StarMapScene
     private static Text PanelLine(GameObject panel, string name, int row)
     {
         var line = UIFactory.Label(panel, name, "", 33, TextAlign.MiddleLeft, Theme.Text);
-        line.Rect.Place(new Vector2(0, 1), new Vector2(36, -262 - row * 70), new Vector2(ColumnWidth - 60, 62), new Vector2(0, 1));
+        line.Rect.Place(new Vector2(0, 1), new Vector2(36, -256 - row * 68), new Vector2(ColumnWidth - 60, 60), new Vector2(0, 1));
         return line;
     }
 

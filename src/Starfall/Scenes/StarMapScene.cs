@@ -43,6 +43,7 @@ public static partial class StarMapScene
         BuildStar(scene, map, sprites);
         BuildPlanets(scene, map, sprites);
         BuildMarker(scene, map, sprites);
+        BuildSelection(scene, map, sprites);
         BuildInterface(scene, map, sprites);
     }
 
@@ -121,6 +122,17 @@ public static partial class StarMapScene
             shadow.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
             shadow.AddComponent(new SpriteRenderer { Sprite = sprites.planetshadow, SortingOrder = 1 });
         }
+    }
+
+    private static void BuildSelection(Scene scene, SpaceMap map, QXSprites sprites)
+    {
+        // A warm halo behind the planet whose panel is open; hung on the planet, it grows with it.
+        var halo = scene.CreateObject("Selection");
+        halo.Transform.LocalPosition = new Vector3(0, 0, 0.05f);
+        halo.Transform.LocalScale = new Vector3(1.9f);
+        halo.AddComponent(new SpriteRenderer { Sprite = sprites.glowdot, Blend = BlendMode.Additive, Color = Theme.Yellow with { A = 0.75f } });
+        halo.SetActive(false);
+        map.selection = halo;
     }
 
     private static void BuildMarker(Scene scene, SpaceMap map, QXSprites sprites)

@@ -105,6 +105,7 @@ public sealed partial class SpaceMap
         click.Play();
         mainPanel.SetActive(true);
         cargoPanel.SetActive(false);
+        selection.SetActive(false);
     }
 
     private static int TankCapacity(Records.PlanetXML p) => p.shiptank * 2500;

@@ -61,7 +61,9 @@ public sealed partial class SpaceMap
         }
         var light = new Color(suncolors[0], suncolors[1], suncolors[2], 1);
         sunlight.Color = light;
-        foreach (var s in sunsprites) s.Color = light with { A = s.Color.A };
+        // The star itself burns paler than the light it casts, or it would read as one more planet.
+        var burn = Color.Lerp(light, Color.White, 0.4f);
+        foreach (var s in sunsprites) s.Color = burn with { A = s.Color.A };
         systemname.Value = Complete() ? Caps("maplocale0") + " " + (sname ?? "").ToUpperInvariant() : Caps("maplocale1");
         ShowDay();
         HangMarker();

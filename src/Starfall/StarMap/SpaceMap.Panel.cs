@@ -22,6 +22,8 @@ public sealed partial class SpaceMap
     public Image planetpic = null!;
     public Button cargobutton = null!;
     public Text gobuttontxt = null!;
+    /// <summary>A ring round the planet whose panel is open, so the player sees which one it is.</summary>
+    public GameObject selection = null!;
 
     /// <summary>Whether the pointer is on the interface; the floating "You are here" badge does not count.</summary>
     public bool IsPointerOverUIObject()
@@ -77,6 +79,7 @@ public sealed partial class SpaceMap
         else cargobutton.onClick.AddListener(() => OpenCargo(id));
         // Without the colony's record there is nothing to load: only the way back stays open.
         cargobutton.Interactable = here || planetxml is not null;
+        Select(id);
         mainPanel.SetActive(false);
         planetinfoPanel.SetActive(true);
         if (firstopen) overlay.StartTutorial(0, fromLastStop: true);
@@ -87,7 +90,21 @@ public sealed partial class SpaceMap
         click.Play();
         planetinfoPanel.SetActive(false);
         mainPanel.SetActive(true);
+        selection.SetActive(false);
         if (firstopen) overlay.NextFrame();
+    }
+
+    private void Select(int id)
+    {
+        var ring = selection.Transform;
+        var local = ring.LocalPosition;
+        var turn = ring.LocalRotation;
+        var scale = ring.LocalScale;
+        ring.SetParent(planets[id].Transform, worldPositionStays: false);
+        ring.LocalPosition = local;
+        ring.LocalRotation = turn;
+        ring.LocalScale = scale;
+        selection.SetActive(true);
     }
 
     /// <summary>Fuel to cross from one planet to another where they stand on the map now.</summary>
