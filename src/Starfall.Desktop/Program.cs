@@ -66,6 +66,17 @@ internal static class Program
         Raylib.EndDrawing();
     }
 
+    /// <summary>A recorded run's taps: the pointer goes down at the tap's frame and up one frame later.</summary>
+    private static void ScriptedTaps(Starfall.Platform.Services.PointerInput input, HostOptions host, int frame)
+    {
+        foreach (var (x, y, at) in host.Taps)
+        {
+            var canvasPoint = new Vector2(x, Starfall.Platform.Services.GameContext.ScreenSize.Y - y);
+            if (frame == at) input.SetPointer(canvasPoint, true);
+            else if (frame == at + 1) input.SetPointer(canvasPoint, false);
+        }
+    }
+
     private static int Run(StarfallGame game, LocalDevice device, RaylibRenderer renderer, RaylibAudio audio, WindowState window, HostOptions host)
     {
         int pacedAt = -1, frames = 0;
@@ -82,6 +93,7 @@ internal static class Program
                 window.Track();
                 RaylibInput.Read(game.Context.Input, box);
             }
+            else ScriptedTaps(game.Context.Input, host, frames + 1);
             game.Frame(Raylib.GetFrameTime(), renderer);
             audio.Sync(game.Context.Audio);
             Present(renderer.Canvas, box);

@@ -23,6 +23,8 @@ public sealed class HostOptions
           --screenshot FILE    run --frames frames at a fixed 1/30 s step on the start scene, save the canvas
                                as a PNG to FILE and the texts of the last frame to FILE.txt, then quit
           --frames N           frames to run before the screenshot (default 30)
+          --tap X,Y@F          in a screenshot run, tap the canvas pixel X,Y (from the top left of the
+                               1920x1080 picture) at frame F; may be given more than once
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
           --help               show this message
         """;
@@ -34,6 +36,10 @@ public sealed class HostOptions
     public int Frames { get; private set; } = DefaultScreenshotFrames;
     public int BenchFrames { get; private set; }
     public bool ShowHelp { get; private set; }
+
+    /// <summary>Taps of a screenshot run: canvas pixel (top-left origin) and the frame it happens at.</summary>
+    public IReadOnlyList<(float x, float y, int frame)> Taps => taps;
+    private readonly List<(float x, float y, int frame)> taps = new();
 
     /// <summary>Screenshot and bench runs: fixed step, start scene held, no pacing.</summary>
     public bool Recorded => ScreenshotFile is not null || BenchFrames > 0;
@@ -51,6 +57,16 @@ public sealed class HostOptions
             if (name is "--help" or "-h")
             {
                 o.ShowHelp = true;
+                continue;
+            }
+            if (name == "--tap")
+            {
+                if (i + 1 >= args.Count || !TryTap(args[++i], out var tap))
+                {
+                    error = "--tap needs X,Y@FRAME, for example --tap 960,540@40.";
+                    return null;
+                }
+                o.taps.Add(tap);
                 continue;
             }
             if (!seen.Add(name))
@@ -82,6 +98,7 @@ public sealed class HostOptions
         }
         if (framesGiven && o.ScreenshotFile is null) error = "--frames goes with --screenshot.";
         else if (o.ScreenshotFile is not null && o.BenchFrames > 0) error = "--screenshot and --bench cannot be combined.";
+        else if (o.taps.Count > 0 && o.ScreenshotFile is null) error = "--tap goes with --screenshot.";
         return error is null ? o : null;
     }
 
@@ -98,6 +115,21 @@ public sealed class HostOptions
             FixedStep = Recorded ? RecordedStep : 0f,
             HoldScene = Recorded,
         };
+    }
+
+    private static bool TryTap(string value, out (float x, float y, int frame) tap)
+    {
+        tap = default;
+        var at = value.Split('@');
+        if (at.Length != 2) return false;
+        var xy = at[0].Split(',');
+        if (xy.Length != 2) return false;
+        var inv = CultureInfo.InvariantCulture;
+        if (!float.TryParse(xy[0], NumberStyles.Float, inv, out float x) || !float.TryParse(xy[1], NumberStyles.Float, inv, out float y)) return false;
+        if (!int.TryParse(at[1], NumberStyles.None, inv, out int frame) || frame < 1) return false;
+        if (x < 0 || y < 0 || x > 1920 || y > 1080) return false;
+        tap = (x, y, frame);
+        return true;
     }
 
     private static string? Text(string value, string what, Action<string> set)

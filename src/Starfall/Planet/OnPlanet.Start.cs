@@ -1,6 +1,4 @@
-using System.Numerics;
 using Starfall.FrontEnd;
-using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Records;
 

@@ -111,6 +111,7 @@ public sealed partial class PlayerMoves
             if (other != tune && other.IsPlaying) other.Stop();
         tune.Volume = 1f - (music?.Volume ?? 0f);
         tune.Play();
+        musicLowered = true;
         while (music is not null && music.Volume > 0)
         {
             music.Volume -= 0.1f;
@@ -130,6 +131,7 @@ public sealed partial class PlayerMoves
             yield return wait02;
         }
         tune.Stop();
+        musicLowered = false;
     }
 
     /// <summary>Arrived at the air point: he stands idle there while the base fills his suit.</summary>

@@ -46,6 +46,7 @@ public sealed partial class PlayerMoves : Component
     private static readonly string[] Subjects = ["Metallurgy", "Botanic", "Oil"];
 
     private bool dying;
+    private bool musicLowered;
     private Routine? fadeOut;
 
     /// <summary>The death sequence has begun: nothing else may cancel or start an action now.</summary>
@@ -63,6 +64,6 @@ public sealed partial class PlayerMoves : Component
     /// <summary>Leaving mid-dance must not leave the game's music faded out in every later scene.</summary>
     protected override void OnDestroy()
     {
-        if (music is not null && music.Volume < 1f && danceloop.Exists(t => t.IsPlaying)) music.Volume = 1f;
+        if (musicLowered && music is not null) music.Volume = 1f;
     }
 }

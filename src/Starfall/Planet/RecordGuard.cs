@@ -38,10 +38,13 @@ public static class RecordGuard
         p.golod = Finite(p.golod, 0);
         p.sleep = Finite(p.sleep, 0);
         p.crazy = Finite(p.crazy, 0);
-        p.learn1 = Finite(p.learn1, 1);
-        p.learn2 = Finite(p.learn2, 1);
-        p.learn3 = Finite(p.learn3, 1);
+        p.learn1 = Skill(p.learn1);
+        p.learn2 = Skill(p.learn2);
+        p.learn3 = Skill(p.learn3);
     }
+
+    // A skill below its first level would make the next hour of study divide by zero.
+    private static float Skill(float value) => float.IsFinite(value) && value >= 1f ? value : 1f;
 
     private static float Finite(float value, float fallback) => float.IsFinite(value) ? value : fallback;
 }

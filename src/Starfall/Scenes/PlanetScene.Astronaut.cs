@@ -9,7 +9,7 @@ namespace Starfall.Scenes;
 
 public static partial class PlanetScene
 {
-    public const float StartX = -2.0f;
+    public const float StartX = -2.5f;
     private const float AstronautDepth = 0.3f;
 
     /// <summary>Clip lengths in seconds; the work clips' blows fall where the tool meets the site.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Starfall.Art;
 using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -15,7 +14,7 @@ public static partial class PlanetScene
     /// The main screen: the clock card and the needs on the left, the stores along the top, the way to the map and
     /// the pause at the top right, the astronaut's actions and research along the bottom; then the panels over it.
     /// </summary>
-    private static void Interface(Scene scene, QXSprites art, OnPlanet planet, PlayerMoves player)
+    private static void Interface(Scene scene, OnPlanet planet, PlayerMoves player)
     {
         var canvas = UIFactory.Canvas(scene, "Canvas");
         var main = UIFactory.Group(canvas, "MainPanel");

@@ -36,7 +36,7 @@ public static partial class PlanetScene
         Astronaut(scene, art, player);
         Templates(scene, art, planet);
         Sounds(scene, planet, player);
-        Interface(scene, art, planet, player);
+        Interface(scene, planet, player);
     }
 
     private static SpriteRenderer Layer(Scene scene, string name, Sprite? sprite, Vector3 position, bool lit = false, GameObject? parent = null)

@@ -8,12 +8,12 @@ namespace Starfall.Scenes;
 
 public static partial class StarMapScene
 {
-    private const float RowTop = -190;
-    private const float RowStep = 92;
+    private const float RowTop = -200;
+    private const float RowStep = 88;
 
     private static void BuildCargoPanel(GameObject canvas, SpaceMap map)
     {
-        var (root, window) = Modal(canvas, "cargoPanel", new Vector2(1600, 960));
+        var (root, window) = Modal(canvas, "cargoPanel", new Vector2(1600, 1000));
         map.cargoPanel = root;
         SceneKit.CodedLabel(window, "CargoTitle", "ui_map_cargotitle", Theme.Heading, upper: true, color: Theme.Accent)
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(1200, 70), new Vector2(0.5f, 1));
@@ -32,11 +32,11 @@ public static partial class StarMapScene
         map.fuel = ResourceRow(window, map, "fuel", "Fuel", "onplanet4", 3);
         map.energy = ResourceRow(window, map, "energy", "Energy", "onplanet5", 4);
 
-        map.totalcargo = TotalLine(window, "totalcargo", 318);
-        map.totalfuel = TotalLine(window, "totalfuel", 266);
-        map.totaltank = TotalLine(window, "totaltank", 214);
+        map.totalcargo = TotalLine(window, "totalcargo", 330);
+        map.totalfuel = TotalLine(window, "totalfuel", 280);
+        map.totaltank = TotalLine(window, "totaltank", 230);
         var noShip = SceneKit.CodedLabel(window, "shipstate", "ui_map_noship", Theme.Small, color: new Color(1f, 0.55f, 0.35f, 1f));
-        noShip.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1400, 48), new Vector2(0.5f, 0));
+        noShip.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(1400, 48), new Vector2(0.5f, 0));
         map.shipstate = noShip.GameObject;
 
         SceneKit.CodedButton(window, "CloseCargoButton", "ui_close", map.CloseCargo)
@@ -47,7 +47,7 @@ public static partial class StarMapScene
 
     private static void ColumnTitle(GameObject window, string name, string code, float anchorX) =>
         SceneKit.CodedLabel(window, name, code, Theme.Body, upper: true, color: Theme.TextDim)
-            .Rect.Place(new Vector2(anchorX, 1), new Vector2(0, -110), new Vector2(700, 56), new Vector2(0.5f, 1));
+            .Rect.Place(new Vector2(anchorX, 1), new Vector2(0, -104), new Vector2(700, 56), new Vector2(0.5f, 1));
 
     /// <summary>A machine row: name, minus, taken/owned, plus; the buttons step one machine at a time.</summary>
     private static Text MachineRow(GameObject window, SpaceMap map, string cargotype, string nameCode, int row)
@@ -55,10 +55,10 @@ public static partial class StarMapScene
         var (label, minusAt, plusAt) = Row(window, cargotype, nameCode, 0.25f, row);
         var minus = UIFactory.Button(window, Pascal(cargotype) + "Minus", "-", Theme.Button, Theme.Heading);
         minus.Rect().Place(new Vector2(0.25f, 1), minusAt, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
-        minus.onClick.AddListener(() => map.BuildsMinus(cargotype));
+        minus.onClick.AddListener(Clicked(map, () => map.BuildsMinus(cargotype)));
         var plus = UIFactory.Button(window, Pascal(cargotype) + "Plus", "+", Theme.Button, Theme.Heading);
         plus.Rect().Place(new Vector2(0.25f, 1), plusAt, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
-        plus.onClick.AddListener(() => map.BuildsPlus(cargotype));
+        plus.onClick.AddListener(Clicked(map, () => map.BuildsPlus(cargotype)));
         return label;
     }
 

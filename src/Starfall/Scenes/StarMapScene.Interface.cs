@@ -1,6 +1,4 @@
 using System.Numerics;
-using Starfall.Art;
-using Starfall.FrontEnd;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
@@ -16,7 +14,7 @@ public static partial class StarMapScene
 
     private static readonly Color UnmetTask = new(1f, 0.72f, 0.6f, 1f);
 
-    private static void BuildInterface(Scene scene, SpaceMap map, QXSprites sprites)
+    private static void BuildInterface(Scene scene, SpaceMap map)
     {
         var canvas = UIFactory.Canvas(scene, "Canvas");
         BuildHeader(canvas, map);
@@ -41,11 +39,18 @@ public static partial class StarMapScene
         var main = UIFactory.Group(canvas, "mainPanel");
         map.mainPanel = main;
         ColumnButton(SceneKit.CodedButton(main, "TasksButton", "ui_map_tasks", map.OpenComplete), 640);
-        ColumnButton(SceneKit.CodedButton(main, "ScanButton", "ui_map_scan", map.Detect), 520);
-        ColumnButton(SceneKit.CodedButton(main, "NextDayButton", "ui_map_nextday", map.NextDay), 400);
-        map.closebutton = SceneKit.CodedButton(main, "closebutton", "ui_map_toplanet", map.Close, Theme.ButtonWarm);
+        ColumnButton(SceneKit.CodedButton(main, "ScanButton", "ui_map_scan", Clicked(map, map.Detect)), 520);
+        ColumnButton(SceneKit.CodedButton(main, "NextDayButton", "ui_map_nextday", Clicked(map, map.NextDay)), 400);
+        map.closebutton = SceneKit.CodedButton(main, "closebutton", "ui_map_toplanet", Clicked(map, map.Close), Theme.ButtonWarm);
         ColumnButton(map.closebutton, 140);
     }
+
+    // Every control clicks first; the operations that click themselves are bound directly.
+    private static Action Clicked(SpaceMap map, Action operation) => () =>
+    {
+        map.click.Play();
+        operation();
+    };
 
     private static void ColumnButton(Button button, float y) =>
         button.Rect().Place(new Vector2(1, 0), new Vector2(ColumnX, y), new Vector2(560, 100), new Vector2(0.5f, 0));
@@ -109,7 +114,7 @@ public static partial class StarMapScene
         map.task2 = TaskLine(window, "task2", 1);
         map.task3 = TaskLine(window, "task3", 2);
         map.task4 = TaskLine(window, "task4", 3);
-        map.completebutton = SceneKit.CodedButton(window, "completebutton", "ui_map_complete", map.GameOver, Theme.ButtonWarm);
+        map.completebutton = SceneKit.CodedButton(window, "completebutton", "ui_map_complete", Clicked(map, map.GameOver), Theme.ButtonWarm);
         map.completebutton.Rect().Place(new Vector2(0.5f, 0), new Vector2(-250, 40), new Vector2(460, 100), new Vector2(0.5f, 0));
         SceneKit.CodedButton(window, "CloseTasksButton", "ui_close", map.CloseComplete)
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(250, 40), new Vector2(460, 100), new Vector2(0.5f, 0));
@@ -128,7 +133,7 @@ public static partial class StarMapScene
         map.noticePanel = root;
         map.notice = UIFactory.Label(window, "notice", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
         map.notice.Rect.Stretch(60, 150, 60, 40);
-        SceneKit.CodedButton(window, "NoticeOk", "ui_ok", map.CloseNotice)
+        SceneKit.CodedButton(window, "NoticeOk", "ui_ok", Clicked(map, map.CloseNotice))
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(360, 100), new Vector2(0.5f, 0));
     }
 }

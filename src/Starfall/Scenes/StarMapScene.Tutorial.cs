@@ -32,7 +32,7 @@ public static partial class StarMapScene
         var ui = UIFactory.Canvas(scene, "TutorialCanvas", sortOrder: 20);
         var uidark = UIFactory.Panel(ui, "TutorialDark", new Color(0, 0, 0, 0.6f));
         var uitext = TutorialBox(ui, "TutorialText");
-        var skip = SceneKit.CodedButton(ui, "TutorialSkip", "ui_map_skip", map.CloseTutorial, Theme.ButtonWarm);
+        var skip = SceneKit.CodedButton(ui, "TutorialSkip", "ui_map_skip", Clicked(map, map.CloseTutorial), Theme.ButtonWarm);
         skip.Rect().Place(new Vector2(0, 1), new Vector2(40, -40), new Vector2(480, 96), new Vector2(0, 1));
 
         var overlay = ui.AddComponent(new TutorialOverlay { canvas = ui, dark = uidark.GameObject, textBox = uitext });

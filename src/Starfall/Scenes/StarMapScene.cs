@@ -44,7 +44,7 @@ public static partial class StarMapScene
         BuildPlanets(scene, map, sprites);
         BuildMarker(scene, map, sprites);
         BuildSelection(scene, map, sprites);
-        BuildInterface(scene, map, sprites);
+        BuildInterface(scene, map);
     }
 
     private static void BuildBackdrop(Scene scene, SpaceMap map, Camera cam)
@@ -97,7 +97,7 @@ public static partial class StarMapScene
         {
             var ring = scene.CreateObject("Orbit" + i, rings);
             ring.Transform.LocalScale = new Vector3(OrbitRadii[i] / ringRadius);
-            ring.AddComponent(new SpriteRenderer { Sprite = sprites.orbitring, Color = new Color(0.55f, 0.78f, 1f, 0.3f) });
+            map.orbitrings.Add(ring.AddComponent(new SpriteRenderer { Sprite = sprites.orbitring, Color = map.orbitColor }));
 
             var point = scene.CreateObject("Point" + i);
             point.Transform.Position = StarPosition;
@@ -129,8 +129,8 @@ public static partial class StarMapScene
         // A warm halo behind the planet whose panel is open; hung on the planet, it grows with it.
         var halo = scene.CreateObject("Selection");
         halo.Transform.LocalPosition = new Vector3(0, 0, 0.05f);
-        halo.Transform.LocalScale = new Vector3(1.9f);
-        halo.AddComponent(new SpriteRenderer { Sprite = sprites.glowdot, Blend = BlendMode.Additive, Color = Theme.Yellow with { A = 0.75f } });
+        halo.Transform.LocalScale = new Vector3(3.4f);
+        halo.AddComponent(new SpriteRenderer { Sprite = sprites.glowdot, Blend = BlendMode.Additive, Color = Theme.Yellow });
         halo.SetActive(false);
         map.selection = halo;
     }

@@ -47,7 +47,7 @@ public sealed partial class SpaceMap
     {
         if (planetxml is not { } p) return;
         flightbutton.onClick.RemoveAllListeners();
-        flightbutton.onClick.AddListener(() => Flight(id));
+        flightbutton.onClick.AddListener(() => { click.Play(); Flight(id); });
         trbb = p.roboblocks;
         tponica = p.ponicas;
         tsolar = p.solars;
@@ -105,7 +105,7 @@ public sealed partial class SpaceMap
         click.Play();
         mainPanel.SetActive(true);
         cargoPanel.SetActive(false);
-        selection.SetActive(false);
+        Unselect();
     }
 
     private static int TankCapacity(Records.PlanetXML p) => p.shiptank * 2500;

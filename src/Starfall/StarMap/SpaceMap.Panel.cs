@@ -22,8 +22,12 @@ public sealed partial class SpaceMap
     public Image planetpic = null!;
     public Button cargobutton = null!;
     public Text gobuttontxt = null!;
-    /// <summary>A ring round the planet whose panel is open, so the player sees which one it is.</summary>
+    /// <summary>A halo behind the planet whose panel is open, so the player sees which one it is.</summary>
     public GameObject selection = null!;
+    /// <summary>The orbit rings; the open planet's lights up in <see cref="selectedOrbit"/>.</summary>
+    public List<SpriteRenderer> orbitrings = new();
+    public Color selectedOrbit = new(1, 0.92156863f, 0.015686275f, 0.6f);
+    public Color orbitColor = new(0.55f, 0.78f, 1f, 0.3f);
 
     /// <summary>Whether the pointer is on the interface; the floating "You are here" badge does not count.</summary>
     public bool IsPointerOverUIObject()
@@ -75,8 +79,8 @@ public sealed partial class SpaceMap
         planetpic.Sprite = qxsprites.planets[planetsid[id]];
         planetpic.Color = new Color(pcolorsR[id], pcolorsG[id], pcolorsB[id], 1);
         cargobutton.onClick.RemoveAllListeners();
-        if (here) cargobutton.onClick.AddListener(() => spacexml.Flight(id));
-        else cargobutton.onClick.AddListener(() => OpenCargo(id));
+        if (here) cargobutton.onClick.AddListener(() => { click.Play(); spacexml.Flight(id); });
+        else cargobutton.onClick.AddListener(() => { click.Play(); OpenCargo(id); });
         // Without the colony's record there is nothing to load: only the way back stays open.
         cargobutton.Interactable = here || planetxml is not null;
         Select(id);
@@ -90,7 +94,7 @@ public sealed partial class SpaceMap
         click.Play();
         planetinfoPanel.SetActive(false);
         mainPanel.SetActive(true);
-        selection.SetActive(false);
+        Unselect();
         if (firstopen) overlay.NextFrame();
     }
 
@@ -105,6 +109,13 @@ public sealed partial class SpaceMap
         ring.LocalRotation = turn;
         ring.LocalScale = scale;
         selection.SetActive(true);
+        for (int i = 0; i < orbitrings.Count; i++) orbitrings[i].Color = i == id ? selectedOrbit : orbitColor;
+    }
+
+    private void Unselect()
+    {
+        selection.SetActive(false);
+        foreach (var ring in orbitrings) ring.Color = orbitColor;
     }
 
     /// <summary>Fuel to cross from one planet to another where they stand on the map now.</summary>

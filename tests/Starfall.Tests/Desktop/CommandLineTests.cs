@@ -68,6 +68,12 @@ public sealed class CommandLineTests
     [InlineData("twice", "--scene", "1", "--scene", "2")]
     [InlineData("goes with --screenshot", "--frames", "10")]
     [InlineData("cannot be combined", "--screenshot", "a.png", "--bench", "10")]
+    [InlineData("goes with --screenshot", "--tap", "10,10@5")]
+    [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap", "10,10")]
+    [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap", "10;10@5")]
+    [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap", "3000,10@5")]
+    [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap", "10,10@0")]
+    [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         var o = HostOptions.Parse(args, out string? error);
@@ -77,9 +83,16 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void TapsAreKeptInOrderAndMayRepeat()
+    {
+        var o = Parse("--screenshot", "a.png", "--tap", "960,540@40", "--tap", "100.5,20@41");
+        Assert.Equal(new[] { (960f, 540f, 40), (100.5f, 20f, 41) }, o.Taps);
+    }
+
+    [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--bench", "--help" })
+        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--help" })
             Assert.Contains(name, HostOptions.Usage);
     }
 

@@ -75,7 +75,7 @@ public sealed class AstronautTests
         run.Player.GoSleep();
         run.H.Step(10);
         float walking = X(run);
-        Assert.True(walking < PlanetRunSpots.Bed + 100 && walking != Scenes.PlanetScene.StartX);
+        Assert.True(walking < PlanetRunSpots.Bed + 100 && walking != Starfall.Scenes.PlanetScene.StartX);
         run.Planet.Paused();
         run.H.Step(40);
         Assert.Equal(walking, X(run));
@@ -198,6 +198,21 @@ public sealed class AstronautTests
         Assert.Single(p.danceloop, t => t.IsPlaying);
     }
 
+    [Fact]
+    public void LeavingMidDanceGivesTheGameItsMusicBack()
+    {
+        using var run = new PlanetRun();
+        var p = run.Player;
+        var music = p.music!;
+        p.RandomDance();
+        run.StepUntil(() => p.haveaction);
+        run.H.Step(80);
+        Assert.Equal(0f, music.Volume);
+        run.Planet.ToMainMenu();
+        run.H.StepUntilScene(Starfall.FrontEnd.SceneNumbers.MainMenu);
+        Assert.Equal(1f, music.Volume);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -231,7 +246,7 @@ public sealed class AstronautTests
         using var run = new PlanetRun();
         var p = run.Player;
         p.actionname = "Solar0";
-        p.Create(new Vector3(Scenes.PlanetScene.StartX, 0, 0));
+        p.Create(new Vector3(Starfall.Scenes.PlanetScene.StartX, 0, 0));
         run.H.Step(40);
         Assert.False(p.haveaction);
         run.H.Step(10);

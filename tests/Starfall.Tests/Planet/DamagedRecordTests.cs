@@ -58,6 +58,7 @@ public sealed class DamagedRecordTests
             p.o2balloon = float.NaN;
             p.metal = float.PositiveInfinity;
             p.learn1 = float.NaN;
+            p.learn2 = 0.5f;
         }, 0, 1, 0),
     };
 
@@ -93,7 +94,10 @@ public sealed class DamagedRecordTests
     {
         using var run = new PlanetRun(PlanetRun.Colony(Cases["numbers that are not numbers"].damage));
         Assert.Equal("Metal: 0 kg", run.H.TextOf("metaltext"));
-        Assert.Equal(1f, run.Planet.planetxml.learn1);
+        Assert.Equal((1f, 1f), (run.Planet.planetxml.learn1, run.Planet.planetxml.learn2));
+        run.Player.actionname = "Botanic";
+        run.Hours(1);
+        Assert.Equal(1f + 1f / 7f, run.Planet.planetxml.learn2);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Starfall.Platform.Services;
 using Starfall.FrontEnd;
 using Starfall.Records;
 
@@ -54,13 +55,13 @@ public sealed class PauseTests
         using var run = Run();
         run.H.Click("bpause");
         run.H.Click("bsound");
-        var stored = new Platform.Services.Prefs(Path.Combine(run.H.Folder, "prefs.json"));
+        var stored = new Prefs(Path.Combine(run.H.Folder, "prefs.json"));
         Assert.Equal(0, stored.GetInt(PrefKeys.Sound));
         Assert.Equal("Sound off", run.Planet.sstatus.Value);
         run.Planet.spacemixer.GetFloat("soundsVol", out float off);
         Assert.Equal(-80f, off);
         run.H.Click("bsound");
-        stored = new Platform.Services.Prefs(Path.Combine(run.H.Folder, "prefs.json"));
+        stored = new Prefs(Path.Combine(run.H.Folder, "prefs.json"));
         Assert.Equal(1, stored.GetInt(PrefKeys.Sound));
         Assert.Equal("Sound on", run.Planet.sstatus.Value);
         // Resuming does not bring back a volume the player switched off.

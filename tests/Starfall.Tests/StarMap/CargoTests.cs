@@ -185,8 +185,8 @@ public sealed class CargoTests
         Assert.Equal([1, 2, 0], after.dlvl);
         Assert.Equal([5, 6, 0], after.rcharge);
         Assert.Equal([100, 100, 0], after.rbbpercent);
-        Assert.Equal(["ready", "ready", "none"], after.rstate);
-        Assert.Equal(["ready", "ready", "none"], after.dstate);
+        Assert.Equal(new string?[] { "ready", "ready", "none" }, after.rstate);
+        Assert.Equal(new string?[] { "ready", "ready", "none" }, after.dstate);
         Assert.False(after.o2stcomplete);
         Assert.Equal(0, after.o2st + after.o2stlvl + after.o2stpercent);
         Assert.True(after.sstationcomplete);

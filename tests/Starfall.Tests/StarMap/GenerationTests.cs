@@ -101,6 +101,22 @@ public sealed class GenerationTests
         Assert.Equal(r.Range(3, 5), map.currentplanet);
     }
 
+    [Fact]
+    public void ANameLeftFromThePreviousSystemIsNotDrawnAgain()
+    {
+        using var h = new GameHarness(startScene: SceneNumbers.StarMap);
+        var map = h.Map();
+        h.Context.Random.Reseed(9);
+        map.GenerateMap();
+        string first = map.pnames[0]!;
+
+        map.pnames = ["a", "b", "c", "d", "e", first];
+        h.Context.Random.Reseed(9);
+        map.GenerateMap();
+
+        Assert.NotEqual(first, map.pnames[0]);
+    }
+
     private static string DrawName(RandomSource r, string?[] present)
     {
         string name;

@@ -1,8 +1,8 @@
-using Starfall.FrontEnd;
-using Starfall.Tests.Support;
 using System.Numerics;
+using Starfall.FrontEnd;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
+using Starfall.Tests.Support;
 using static Starfall.Tests.StarMap.MapFixtures;
 
 namespace Starfall.Tests.StarMap;
