@@ -9,7 +9,7 @@ public sealed class NullRenderer : IRenderer
 {
     public int Calls { get; private set; }
     public void Begin(Color background) => Calls = 0;
-    public void DrawSprite(Sprite sprite, in Quad quad, Color tint, Vector2 uvOffset, BlendMode blend) => Calls++;
+    public void DrawSprite(Sprite sprite, in Quad quad, Color tint, UvRect uv, BlendMode blend) => Calls++;
     public void DrawSliced(Sprite sprite, RectF rect, float border, Color tint) => Calls++;
     public void FillRect(RectF rect, Color color, float cornerRadius = 0) => Calls++;
     public void DrawRectLines(RectF rect, float thickness, Color color, float cornerRadius = 0) => Calls++;

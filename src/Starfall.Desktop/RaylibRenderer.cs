@@ -61,13 +61,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndTextureMode();
     }
 
-    public void DrawSprite(Sprite sprite, in Quad quad, Color tint, Vector2 uvOffset, BlendMode mode)
+    public void DrawSprite(Sprite sprite, in Quad quad, Color tint, UvRect uv, BlendMode mode)
     {
-        var texture = TextureOf(sprite, repeat: uvOffset != Vector2.Zero);
+        var texture = TextureOf(sprite, repeat: uv.Offset != Vector2.Zero);
         SetBlend(mode);
         var c = ToRl(tint);
-        // Texture rows run top down, the game's texture offsets bottom up.
-        float u0 = uvOffset.X, u1 = 1 + uvOffset.X, v0 = -uvOffset.Y, v1 = 1 - uvOffset.Y;
+        // Texture rows run top down, the game's texture fractions bottom up.
+        float u0 = uv.Offset.X, u1 = uv.Offset.X + uv.Scale.X;
+        float v0 = 1 - (uv.Offset.Y + uv.Scale.Y), v1 = 1 - uv.Offset.Y;
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);

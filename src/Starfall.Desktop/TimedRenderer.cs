@@ -24,10 +24,10 @@ internal sealed class TimedRenderer : IRenderer
         Ticks += Stopwatch.GetTimestamp() - t;
     }
 
-    public void DrawSprite(Sprite sprite, in Quad quad, Color tint, Vector2 uvOffset, BlendMode blend)
+    public void DrawSprite(Sprite sprite, in Quad quad, Color tint, UvRect uv, BlendMode blend)
     {
         long t = Stopwatch.GetTimestamp();
-        inner.DrawSprite(sprite, quad, tint, uvOffset, blend);
+        inner.DrawSprite(sprite, quad, tint, uv, blend);
         Ticks += Stopwatch.GetTimestamp() - t;
     }
 

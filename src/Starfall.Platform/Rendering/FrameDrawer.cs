@@ -83,9 +83,9 @@ public sealed class FrameDrawer
             offset = mat.GetTextureOffset("_MainTex");
         }
         if (sr.Lit) color = new Color(color.R * light.R, color.G * light.G, color.B * light.B, color.A);
-        renderer.DrawSprite(sprite, quad, color, offset, sr.Blend);
+        renderer.DrawSprite(sprite, quad, color, UvRect.Shifted(offset), sr.Blend);
         if (mat is not null && (mat.GlowColor.R > 0 || mat.GlowColor.G > 0 || mat.GlowColor.B > 0))
-            renderer.DrawSprite(sprite, quad, mat.GlowColor with { A = mat.GlowColor.A * color.A }, offset, BlendMode.Additive);
+            renderer.DrawSprite(sprite, quad, mat.GlowColor with { A = mat.GlowColor.A * color.A }, UvRect.Shifted(offset), BlendMode.Additive);
     }
 
     private static void DrawParticles(ParticleEffect pe, Camera cam, IRenderer renderer)
@@ -103,7 +103,7 @@ public sealed class FrameDrawer
             if (pe.Sprite is Sprite s)
             {
                 var r = new RectF(center - new Vector2(size / 2), new Vector2(size));
-                renderer.DrawSprite(s, Quad.FromRect(r), color, default, pe.Blend);
+                renderer.DrawSprite(s, Quad.FromRect(r), color, UvRect.Full, pe.Blend);
             }
             else renderer.DrawCircle(center, size / 2, color);
         }

@@ -11,8 +11,11 @@ public interface IRenderer
 {
     void Begin(Color background);
 
-    /// <summary>A textured quad; corners in order bottom-left, bottom-right, top-right, top-left.</summary>
-    void DrawSprite(Sprite sprite, in Quad quad, Color tint, Vector2 uvOffset, BlendMode blend);
+    /// <summary>
+    /// A textured quad; corners in order bottom-left, bottom-right, top-right, top-left. <paramref name="uv"/> is the
+    /// part of the texture it shows, in fractions from the bottom left; an offset outside 0..1 tiles the texture.
+    /// </summary>
+    void DrawSprite(Sprite sprite, in Quad quad, Color tint, UvRect uv, BlendMode blend);
 
     /// <summary>A sprite stretched with its borders kept (nine-slice); <paramref name="border"/> in sprite pixels.</summary>
     void DrawSliced(Sprite sprite, RectF rect, float border, Color tint);
@@ -30,6 +33,15 @@ public interface IRenderer
 }
 
 public enum BlendMode { Alpha, Additive }
+
+/// <summary>A part of a texture: where it starts (fractions from the bottom left) and how much of it is shown.</summary>
+public readonly record struct UvRect(Vector2 Offset, Vector2 Scale)
+{
+    public static readonly UvRect Full = new(Vector2.Zero, Vector2.One);
+
+    /// <summary>The whole texture moved by a scrolling offset.</summary>
+    public static UvRect Shifted(Vector2 offset) => new(offset, Vector2.One);
+}
 
 public enum TextAlign
 {

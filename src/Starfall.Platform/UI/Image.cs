@@ -23,9 +23,12 @@ public sealed class Image : Graphic
         var color = Color * Tint;
         float fill = Math.Clamp(FillAmount, 0f, 1f);
         if (fill <= 0f || color.A <= 0f) return;
+        var uv = UvRect.Full;
         if (fill < 1f)
         {
+            // The filled part shows that part of the picture, not the whole picture squeezed into it.
             r = FillVertical ? new RectF(r.Min, new(r.Width, r.Height * fill)) : new RectF(r.Min, new(r.Width * fill, r.Height));
+            uv = new UvRect(System.Numerics.Vector2.Zero, FillVertical ? new(1, fill) : new(fill, 1));
         }
         if (Sprite is null)
         {
@@ -40,6 +43,6 @@ public sealed class Image : Graphic
             var size = r.Width / r.Height > aspect ? new System.Numerics.Vector2(r.Height * aspect, r.Height) : new(r.Width, r.Width / aspect);
             r = new RectF(r.Center - size / 2, size);
         }
-        renderer.DrawSprite(Sprite, Quad.FromRect(r), color, default, BlendMode.Alpha);
+        renderer.DrawSprite(Sprite, Quad.FromRect(r), color, uv, BlendMode.Alpha);
     }
 }

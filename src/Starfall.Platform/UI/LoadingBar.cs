@@ -19,7 +19,7 @@ public sealed class LoadingBar : Graphic
         if (f <= 0) return;
         var inner = new RectF(r.Min + new System.Numerics.Vector2(4, 4), r.Size - new System.Numerics.Vector2(8, 8));
         var fill = new RectF(inner.Min, new(inner.Width * f, inner.Height));
-        if (FillSprite is not null) renderer.DrawSprite(FillSprite, Quad.FromRect(fill), FillColor * Tint, default, BlendMode.Alpha);
+        if (FillSprite is not null) renderer.DrawSprite(FillSprite, Quad.FromRect(fill), FillColor * Tint, UvRect.Full, BlendMode.Alpha);
         else renderer.FillRect(fill, FillColor * Tint, Math.Max(0, CornerRadius - 4));
     }
 }

@@ -55,17 +55,21 @@ public sealed class GraphicDrawingTests
         Assert.Empty(renderer.Calls);
     }
 
-    [Fact]
-    public void ASpritedImageDrawsItsSpriteInTheFilledPart()
+    [Theory]
+    [InlineData(false, 200f, 100f, 0.5f, 1f)]
+    [InlineData(true, 400f, 50f, 1f, 0.5f)]
+    public void ASpritedImageShowsTheFilledPartOfItsPictureNotAllOfItSqueezed(bool vertical, float w, float ht, float u, float v)
     {
         var image = CentredPanel(Color.White);
         image.Sprite = TestArt.Sprite();
         image.FillAmount = 0.5f;
+        image.FillVertical = vertical;
 
         Draw();
 
         var call = Assert.Single(renderer.OfKind("sprite"));
-        Assert.Equal(Quad.FromRect(new RectF(Box.Min, new Vector2(200, 100))), call.Quad);
+        Assert.Equal(Quad.FromRect(new RectF(Box.Min, new Vector2(w, ht))), call.Quad);
+        Assert.Equal(new UvRect(Vector2.Zero, new Vector2(u, v)), call.Uv);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed record DrawCall(
     Quad Quad = default,
     Vector2 Offset = default,
     BlendMode Blend = BlendMode.Alpha,
-    string? Text = null);
+    string? Text = null,
+    UvRect Uv = default);
 
 /// <summary>A backend that only writes down what it is asked to draw, optionally into a shared log.</summary>
 public sealed class RecordingRenderer : IRenderer
@@ -36,8 +37,8 @@ public sealed class RecordingRenderer : IRenderer
 
     public void End() => log?.Add("draw:end");
 
-    public void DrawSprite(Sprite sprite, in Quad quad, Color tint, Vector2 uvOffset, BlendMode blend) =>
-        Calls.Add(new DrawCall("sprite", Color: tint, Sprite: sprite, Quad: quad, Offset: uvOffset, Blend: blend));
+    public void DrawSprite(Sprite sprite, in Quad quad, Color tint, UvRect uv, BlendMode blend) =>
+        Calls.Add(new DrawCall("sprite", Color: tint, Sprite: sprite, Quad: quad, Offset: uv.Offset, Blend: blend, Uv: uv));
 
     public void DrawSliced(Sprite sprite, RectF rect, float border, Color tint) =>
         Calls.Add(new DrawCall("sliced", rect, tint, sprite));
