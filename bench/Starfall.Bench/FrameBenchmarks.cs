@@ -15,17 +15,26 @@ public class FrameBenchmarks
     private readonly NullRenderer renderer = new();
     private string folder = "";
 
-    [Params(SceneNumbers.Loading, SceneNumbers.MainMenu)]
+    [Params(SceneNumbers.Loading, SceneNumbers.MainMenu, SceneNumbers.StarMap, SceneNumbers.Planet)]
     public int Scene { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "starfall-bench-" + Guid.NewGuid().ToString("N"));
+        if (Scene == SceneNumbers.Planet) ChartSystem();
         game = new StarfallGame(new GameOptions { DataDir = folder, ConfigDir = folder, StartScene = Scene, Seed = 3, FixedStep = 1f / 30f, HoldScene = true }, new BenchDevice());
         game.Context.Prefs.SetInt(PrefKeys.Scene, SceneNumbers.MainMenu);
         game.Start();
         for (int i = 0; i < 200; i++) game.Frame(1f / 30f, renderer);
+    }
+
+    /// <summary>The planet needs a star system on file: a first visit of the map charts one.</summary>
+    private void ChartSystem()
+    {
+        var map = new StarfallGame(new GameOptions { DataDir = folder, ConfigDir = folder, StartScene = SceneNumbers.StarMap, Seed = 3, FixedStep = 1f / 30f, HoldScene = true }, new BenchDevice());
+        map.Start();
+        for (int i = 0; i < 5; i++) map.Frame(1f / 30f, renderer);
     }
 
     [GlobalCleanup]

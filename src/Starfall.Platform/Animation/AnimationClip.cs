@@ -5,7 +5,7 @@ namespace Starfall.Platform.Animation;
 /// <summary>A named clip: its length, its frames for a sprite renderer, and moments that call back (a hammer's blow).</summary>
 public sealed class AnimationClip
 {
-    private readonly List<(float time, Action action)> events = new();
+    internal readonly List<(float time, Action action)> events = new();
 
     public AnimationClip(string name, float length, bool loop = true, IReadOnlyList<Sprite>? frames = null)
     {

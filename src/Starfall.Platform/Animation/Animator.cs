@@ -80,8 +80,8 @@ public sealed class Animator : Component
             if (t.To == current.Name && t.From is null) continue;
             if (t.ExitTime is float exit && StateTime < exit * current.Length) continue;
             if (!Satisfied(t)) continue;
-            foreach (var c in t.Conditions)
-                if (c.Mode == ConditionMode.Trigger) triggers.Remove(c.Parameter);
+            for (int i = 0; i < t.conditions.Count; i++)
+                if (t.conditions[i].Mode == ConditionMode.Trigger) triggers.Remove(t.conditions[i].Parameter);
             Play(t.To);
             break;
         }
@@ -91,8 +91,9 @@ public sealed class Animator : Component
     private static void FireEvents(AnimationClip clip, float from, float to)
     {
         if (clip.Events.Count == 0 || to <= from) return;
-        foreach (var (time, action) in clip.Events)
+        for (int i = 0; i < clip.events.Count; i++)
         {
+            var (time, action) = clip.events[i];
             if (clip.Loop)
             {
                 float a = from % clip.Length, b = a + (to - from);
@@ -104,8 +105,9 @@ public sealed class Animator : Component
 
     private bool Satisfied(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        for (int i = 0; i < t.conditions.Count; i++)
         {
+            var c = t.conditions[i];
             bool ok = c.Mode switch
             {
                 ConditionMode.If => GetBool(c.Parameter),
@@ -130,7 +132,8 @@ public readonly record struct AnimatorCondition(string Parameter, ConditionMode 
 /// <summary>A move from one state (or from any, when From is null) to another once its conditions hold.</summary>
 public sealed class AnimatorTransition
 {
-    private readonly List<AnimatorCondition> conditions = new();
+    // Read by index every frame: a foreach over the read-only view would allocate an enumerator.
+    internal readonly List<AnimatorCondition> conditions = new();
 
     internal AnimatorTransition(string? from, string to)
     {

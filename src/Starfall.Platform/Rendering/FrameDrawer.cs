@@ -48,7 +48,7 @@ public sealed class FrameDrawer
                     break;
             }
         }
-        world.Sort(WorldOrder.Instance);
+        StableSort.Sort(world, WorldOrder.Instance);
         foreach (var item in world)
         {
             switch (item.Component)

@@ -16,7 +16,7 @@ internal static class UITraversal
         var all = scene.AllComponents;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is Canvas c && c.IsActiveAndEnabled && c.Transform.Parent is null) canvases.Add(c);
-        canvases.Sort(CanvasOrder.Instance);
+        StableSort.Sort(canvases, CanvasOrder.Instance);
         foreach (var canvas in canvases)
             Walk(canvas.GameObject, into, openDropdowns, default, false, null);
     }
