@@ -20,12 +20,10 @@ public sealed class Material
     /// <summary>Light the surface gives off on its own, added over it; black is none.</summary>
     public Color GlowColor { get; set; } = Color.Black;
 
-    /// <summary>A second texture for shaders that take one (a flicker mask, for instance).</summary>
-    public Sprite? SecondTexture { get; set; }
 
     public Material Clone()
     {
-        var m = new Material(Name, Texture) { Color = Color, GlowColor = GlowColor, SecondTexture = SecondTexture };
+        var m = new Material(Name, Texture) { Color = Color, GlowColor = GlowColor };
         foreach (var (k, v) in offsets) m.offsets[k] = v;
         foreach (var (k, v) in floats) m.floats[k] = v;
         return m;
@@ -35,5 +33,4 @@ public sealed class Material
     public Vector2 GetTextureOffset(string name) => offsets.TryGetValue(name, out var v) ? v : Vector2.Zero;
     public void SetFloat(string name, float value) => floats[name] = value;
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
-    public bool HasFloat(string name) => floats.ContainsKey(name);
 }

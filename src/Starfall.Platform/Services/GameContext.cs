@@ -33,7 +33,4 @@ public sealed class GameContext
     /// panel lies over it. The engine's event system fills it.
     /// </summary>
     public IReadOnlyList<GameObject> PointerHits { get; internal set; } = [];
-
-    /// <summary>Keeps the screen awake while the game runs (the host honours it where it can).</summary>
-    public bool KeepScreenOn { get; set; } = true;
 }
