@@ -83,20 +83,49 @@ public static class BaseBuilding
         for (float x = x0 + 0.4f; x < x1 - 0.2f; x += 0.9f) pen.Rect(x - 0.04f, y - r - 0.03f, x + 0.04f, y + r + 0.03f, D.Orange, 0.015f);
     }
 
-    /// <summary>A round window, its glass lit by the day outside.</summary>
+    // The sprite does not change with the hour, so the glass must not show a sky: from a lit room a window reads as
+    // dark glass that mirrors the room a little, which is right by day and by night.
+    private static readonly Color GlassDeep = new(0.10f, 0.13f, 0.20f);
+    private static readonly Color GlassLow = new(0.20f, 0.26f, 0.36f);
+
+    /// <summary>A round window of dark, faintly reflective glass.</summary>
     private static void Porthole(MachinePen pen, float x, float y, float r)
     {
-        pen.Glow(x, y, r * 2.2f, new Color(0.6f, 0.9f, 1f, 0.25f), 2f);
         pen.Circle(x, y, r + 0.07f, D.Ink);
         pen.Circle(x, y, r + 0.05f, MachinePen.Ball(x, y, r, D.Hull, D.HullShade));
         pen.Circle(x, y, r - 0.02f, D.Ink);
-        pen.Circle(x, y, r - 0.035f, MachinePen.Vertical(y - r, new Color(1f, 0.93f, 0.75f), y + r, new Color(0.55f, 0.85f, 1f)));
-        pen.Poly(new Color(1, 1, 1, 0.35f), x - r * 0.6f, y + r * 0.1f, x - r * 0.1f, y + r * 0.65f, x + r * 0.15f, y + r * 0.45f, x - r * 0.4f, y - r * 0.15f);
+        pen.Circle(x, y, r - 0.035f, Glass(x, y, r - 0.035f));
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.Tau / 8;
             D.Bolt(pen, x + MathF.Cos(a) * (r + 0.025f), y + MathF.Sin(a) * (r + 0.025f), 0.014f);
         }
+    }
+
+    /// <summary>
+    /// Deep blue-grey glass, a little lighter low down where it mirrors the lit floor, with a soft diagonal sheen
+    /// from the ceiling lamps and the frame's shadow along its upper rim.
+    /// </summary>
+    private static MachinePen.Paint Glass(float cx, float cy, float r) => (px, py) =>
+    {
+        float u = (px - cx) / r, v = (py - cy) / r;
+        var c = Color.Lerp(GlassLow, GlassDeep, Math.Clamp(0.5f + v * 0.55f - u * 0.15f, 0f, 1f));
+        // Two streaks across the upper left, parallel to the lower-left to upper-right diagonal.
+        float across = (v - u) * 0.7071f;
+        float sheen = Band(across, 0.42f, 0.2f) * 0.30f + Band(across, 0.02f, 0.07f) * 0.12f;
+        // The sheen fades out toward the rim, so it stays a reflection on the pane and not a stripe on the frame.
+        float rho = MathF.Sqrt(u * u + v * v);
+        sheen *= Math.Clamp((1f - rho) * 4f, 0f, 1f);
+        c = Color.Lerp(c, new Color(0.78f, 0.86f, 0.95f), sheen);
+        float rim = Math.Clamp((rho - 0.72f) / 0.28f, 0f, 1f);
+        return Color.Lerp(c, D.Ink, rim * rim * (0.35f + 0.3f * Math.Clamp(v + 0.3f, 0f, 1f)));
+    };
+
+    /// <summary>1 at <paramref name="at"/>, falling smoothly to 0 at <paramref name="half"/> either side.</summary>
+    private static float Band(float t, float at, float half)
+    {
+        float k = Math.Clamp(1f - MathF.Abs(t - at) / half, 0f, 1f);
+        return k * k * (3f - 2f * k);
     }
 
     private static void CeilingLamp(MachinePen pen, float x, float y)
