@@ -35,7 +35,7 @@ public sealed class DestroyTests
         Assert.True(doomed.IsDestroyed);
         Assert.True(child.IsDestroyed);
         Assert.Equal(1, childProbe.Count("destroy"));
-        Assert.Empty(h.Scene.FindObjectsOfType<Probe>(includeInactive: true).Where(p => p == childProbe));
+        Assert.DoesNotContain(childProbe, h.Scene.FindObjectsOfType<Probe>(includeInactive: true));
         Assert.NotNull(watcher);
     }
 
