@@ -24,7 +24,10 @@ public interface IRenderer
     void DrawRectLines(RectF rect, float thickness, Color color, float cornerRadius = 0);
     void DrawCircle(Vector2 center, float radius, Color color);
 
-    /// <summary>Text in a box; <paramref name="size"/> is the line height in screen units.</summary>
+    /// <summary>
+    /// Text in a box; <paramref name="size"/> is the line height in screen units. A backend may set wrapped text
+    /// smaller when its lines would spill out of the box.
+    /// </summary>
     void DrawText(string text, RectF rect, float size, Color color, TextAlign align, bool wrap);
 
     void PushClip(RectF rect);

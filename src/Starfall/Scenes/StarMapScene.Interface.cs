@@ -29,7 +29,7 @@ public static partial class StarMapScene
     private static void BuildHeader(GameObject canvas, SpaceMap map)
     {
         map.systemname = UIFactory.Label(canvas, "systemname", "", 46, TextAlign.MiddleCenter, Theme.Accent);
-        map.systemname.Rect.Place(new Vector2(1, 1), new Vector2(ColumnX, -36), new Vector2(ColumnWidth + 60, 70), new Vector2(0.5f, 1));
+        map.systemname.Rect.Place(new Vector2(1, 1), new Vector2(ColumnX, -36), new Vector2(ColumnWidth, 70), new Vector2(0.5f, 1));
         map.daystext = UIFactory.Label(canvas, "daystext", "", Theme.Body, TextAlign.MiddleCenter, Theme.TextDim);
         map.daystext.Rect.Place(new Vector2(1, 1), new Vector2(ColumnX, -108), new Vector2(ColumnWidth, 50), new Vector2(0.5f, 1));
     }
