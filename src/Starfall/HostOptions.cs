@@ -114,6 +114,7 @@ public sealed class HostOptions
             Seed = Seed,
             FixedStep = Recorded ? RecordedStep : 0f,
             HoldScene = Recorded,
+            BackgroundLoading = !Recorded,
         };
     }
 

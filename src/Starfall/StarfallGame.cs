@@ -22,6 +22,7 @@ public sealed class StarfallGame
         Sprites = sprites ?? new QXSprites();
         Engine = new Engine(Context, new SceneRegistry(this));
         Engine.Loader.HoldActivation = options.HoldScene;
+        Engine.Loader.BuildInBackground = options.BackgroundLoading;
         // The main menu normally makes the persistent loader object; a game started elsewhere needs it too.
         Engine.Loader.SceneActivated += scene => PersistentLoader.Ensure(scene);
     }

@@ -30,6 +30,13 @@ public sealed class SceneLoader
 
     public int? HeldScene => HoldActivation ? pending?.Number : null;
 
+    /// <summary>
+    /// Build requested scenes on a worker thread, so the current scene (a loading bar) keeps moving while the
+    /// next one paints its pictures. Building only creates objects: nothing wakes until activation, which stays
+    /// on the main thread. Off for tests and recorded runs, whose frames must repeat exactly.
+    /// </summary>
+    public bool BuildInBackground { get; set; }
+
     /// <summary>Raised after a new scene has become the current one.</summary>
     public event Action<Scene>? SceneActivated;
 
@@ -67,10 +74,19 @@ public sealed class SceneLoader
         var op = pending;
         if (op.Scene is null)
         {
-            op.Scene = new Scene(context, op.Number, $"scene {op.Number}");
-            factory.Build(op.Number, op.Scene);
-            op.Progress = 0.9f;
+            var scene = new Scene(context, op.Number, $"scene {op.Number}");
+            op.Scene = scene;
+            if (BuildInBackground) op.Building = Task.Run(() => factory.Build(op.Number, scene));
+            else factory.Build(op.Number, scene);
         }
+        if (op.Building is Task building)
+        {
+            if (!building.IsCompleted) return;
+            op.Building = null;
+            // A builder that failed fails here, on the main thread, as loudly as a build in the frame would.
+            building.GetAwaiter().GetResult();
+        }
+        op.Progress = 0.9f;
         if (!op.AllowSceneActivation || (HoldActivation && Current is not null)) return;
         pending = null;
         Activate(op.Scene);
@@ -104,4 +120,5 @@ public sealed class SceneLoadOperation
     public float Progress { get; internal set; }
     public bool IsDone { get; internal set; }
     internal Scene? Scene { get; set; }
+    internal Task? Building { get; set; }
 }

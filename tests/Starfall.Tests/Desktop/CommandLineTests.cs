@@ -13,6 +13,7 @@ public sealed class CommandLineTests
         var game = o.ToGameOptions();
         Assert.Equal(0f, game.FixedStep);
         Assert.False(game.HoldScene);
+        Assert.True(game.BackgroundLoading);
     }
 
     [Fact]
@@ -32,6 +33,7 @@ public sealed class CommandLineTests
         var game = Parse("--screenshot", "a.png", "--data-dir", "/tmp/sf").ToGameOptions();
         Assert.Equal(1f / 30f, game.FixedStep);
         Assert.True(game.HoldScene);
+        Assert.False(game.BackgroundLoading);
         Assert.Equal("/tmp/sf", game.DataDir);
         Assert.Equal("/tmp/sf", game.ConfigDir);
     }

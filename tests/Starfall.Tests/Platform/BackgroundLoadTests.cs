@@ -1,0 +1,63 @@
+using Starfall.Tests.Support;
+
+namespace Starfall.Tests.Platform;
+
+/// <summary>A scene built on a worker thread: the current scene runs on until the build is done.</summary>
+public sealed class BackgroundLoadTests
+{
+    private readonly EngineHarness h;
+    private readonly ManualResetEventSlim release = new(false);
+    private int oldFrames;
+
+    public BackgroundLoadTests()
+    {
+        h = new EngineHarness(s => s.CreateObject("old").AddComponent(new Probe { Label = "old" }));
+        h.Engine.Loader.BuildInBackground = true;
+        h.Step();
+    }
+
+    private void StepUntil(Func<bool> done, int maxFrames = 300)
+    {
+        for (int i = 0; i < maxFrames && !done(); i++)
+        {
+            h.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    [Fact]
+    public void TheCurrentSceneRunsWhileTheNextIsBuiltAndTheSwapWaitsForTheBuild()
+    {
+        var oldScene = h.Scene;
+        var probe = oldScene.Find("old")!.Require<Probe>();
+        h.Register(1, s =>
+        {
+            release.Wait(TimeSpan.FromSeconds(20));
+            s.CreateObject("new");
+        });
+        var op = h.Engine.Loader.LoadScene(1);
+        int before = probe.Count("update");
+
+        h.Step(10);
+
+        Assert.Same(oldScene, h.Scene);
+        Assert.False(op.IsDone);
+        Assert.Equal(before + 10, probe.Count("update"));
+
+        release.Set();
+        StepUntil(() => op.IsDone);
+        Assert.True(op.IsDone);
+        Assert.Equal(1, h.Scene.Number);
+        Assert.NotNull(h.Scene.Find("new"));
+    }
+
+    [Fact]
+    public void ABuilderThatFailsFailsOnTheMainThread()
+    {
+        h.Register(1, _ => throw new InvalidOperationException("broken scene data"));
+        h.Engine.Loader.LoadScene(1);
+        var error = Assert.Throws<InvalidOperationException>(() => StepUntil(() => false, maxFrames: 300));
+        Assert.Equal("broken scene data", error.Message);
+        Assert.Equal(0, h.Scene.Number);
+    }
+}
