@@ -43,7 +43,7 @@ public sealed class Routine
             Routine inner => !endOfFrame && inner.IsDone,
             Wait w when ReferenceEquals(w, Wait.NextFrame) => !endOfFrame && clock.FrameCount > frameAfter,
             Wait w when ReferenceEquals(w, Wait.EndOfFrame) => endOfFrame,
-            _ => false,
+            _ => throw Unknown(waiting),
         };
         if (ready) Advance(clock);
     }
@@ -72,7 +72,7 @@ public sealed class Routine
                     if (u.Condition()) continue;
                     waiting = u;
                     return;
-                case Wait w:
+                case Wait w when ReferenceEquals(w, Wait.NextFrame) || ReferenceEquals(w, Wait.EndOfFrame):
                     waiting = w;
                     frameAfter = clock.FrameCount;
                     return;
@@ -84,10 +84,15 @@ public sealed class Routine
                     waiting = other;
                     return;
                 case var unknown:
-                    Stop();
-                    throw new InvalidOperationException(
-                        $"Routine of '{Owner.Name}' yielded {unknown?.GetType().Name ?? "null"}; yield a Wait, WaitForSeconds, a routine or an iterator.");
+                    throw Unknown(unknown);
             }
         }
+    }
+
+    private InvalidOperationException Unknown(object? yielded)
+    {
+        Stop();
+        return new InvalidOperationException(
+            $"Routine of '{Owner.Name}' yielded {yielded?.GetType().Name ?? "null"}; yield a Wait, WaitForSeconds, a routine or an iterator.");
     }
 }

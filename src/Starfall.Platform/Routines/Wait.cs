@@ -1,8 +1,13 @@
 namespace Starfall.Platform.Routines;
 
-/// <summary>What a routine may yield. Anything else is a mistake and fails at once.</summary>
+/// <summary>
+/// What a routine may yield. Anything else is a mistake and fails at once. The kinds are closed: only the
+/// engine defines waits, since the routine's step must know how to resume each one.
+/// </summary>
 public abstract class Wait
 {
+    internal Wait() { }
+
     /// <summary>Resume in the next frame.</summary>
     public static readonly Wait NextFrame = new NextFrameWait();
 

@@ -56,7 +56,4 @@ public sealed class MainMenu : Component
         int target = prefs.GetInt(PrefKeys.NewGame) == 0 ? SceneNumbers.Planet : SceneNumbers.Story;
         Context.Loader.LoadScene(target);
     }
-
-    /// <summary>The star map through the loading screen.</summary>
-    public void OpenMap() => SceneFlow.Go(Context, SceneNumbers.StarMap);
 }

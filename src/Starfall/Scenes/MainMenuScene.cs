@@ -6,7 +6,7 @@ using Starfall.Platform.UI;
 
 namespace Starfall.Scenes;
 
-/// <summary>The main menu: title, Play, the way to the star map, and the save notice.</summary>
+/// <summary>The main menu: title, Play, and the save notice.</summary>
 public static class MainMenuScene
 {
     public static void Build(StarfallGame game, Scene scene)
@@ -24,16 +24,13 @@ public static class MainMenuScene
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1600, 200), new Vector2(0.5f, 1));
         SceneKit.CodedButton(canvas, "PlayButton", "ui_play", menu.Play, Theme.ButtonWarm, Theme.Heading)
             .Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(620, 130));
-        SceneKit.CodedButton(canvas, "MapButton", "ui_scene1", menu.OpenMap)
-            .Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(620, 110));
 
-        var notice = SceneKit.Window(canvas, "NoticePanel");
-        notice.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 420));
-        var text = UIFactory.Label(notice.GameObject, "NoticeText", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
+        var (notice, window) = SceneKit.Modal(canvas, "NoticePanel", new Vector2(1200, 420));
+        var text = UIFactory.Label(window, "NoticeText", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
         text.Rect.Stretch(60, 150, 60, 50);
-        SceneKit.CodedButton(notice.GameObject, "NoticeOk", "ui_ok", menu.CloseNotice)
+        SceneKit.CodedButton(window, "NoticeOk", "ui_ok", menu.CloseNotice)
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(360, 100), new Vector2(0.5f, 0));
         menu.notice = text;
-        menu.noticePanel = notice.GameObject;
+        menu.noticePanel = notice;
     }
 }

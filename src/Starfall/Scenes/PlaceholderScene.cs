@@ -6,11 +6,15 @@ using Starfall.Platform.UI;
 
 namespace Starfall.Scenes;
 
-/// <summary>A titled screen for a scene that is not open yet, with the way back to the main menu.</summary>
+/// <summary>A titled screen for a scene that is not open yet, with one way on.</summary>
 public static class PlaceholderScene
 {
     public static void Build(StarfallGame game, Scene scene, string titleCode)
     {
+        // Until the story is told, its screen does what the story's Skip does: on to the star map.
+        bool story = scene.Number == SceneNumbers.Story;
+        string exitCode = story ? "ui_map_skip" : "ui_tomenu";
+        int exit = story ? SceneNumbers.StarMap : SceneNumbers.MainMenu;
         scene.MainCamera = scene.CreateObject("Main Camera").AddComponent(new Camera { Background = Color.Black });
         var canvas = UIFactory.Canvas(scene, "Canvas");
         var (stars, nebula, bigstars) = SceneKit.SpaceBackdrop(canvas);
@@ -24,7 +28,7 @@ public static class PlaceholderScene
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1000, 110), new Vector2(0.5f, 1));
         SceneKit.CodedLabel(window.GameObject, "Message", "ui_notyet", Theme.Body, color: Theme.TextDim)
             .Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(940, 160));
-        SceneKit.CodedButton(window.GameObject, "BackButton", "ui_tomenu", () => SceneFlow.Go(scene.Context, SceneNumbers.MainMenu))
+        SceneKit.CodedButton(window.GameObject, "BackButton", exitCode, () => SceneFlow.Go(scene.Context, exit))
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(560, 100), new Vector2(0.5f, 0));
     }
 }

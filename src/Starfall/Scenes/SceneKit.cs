@@ -1,3 +1,4 @@
+using System.Numerics;
 using Starfall.FrontEnd;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -33,6 +34,19 @@ public static class SceneKit
         panel.Outline = 3;
         panel.OutlineColor = Theme.PanelEdge;
         return panel;
+    }
+
+    /// <summary>
+    /// A notice or panel over the whole screen: a dim layer that takes every tap, so nothing behind it answers
+    /// while it is open, and the window on it. Starts hidden.
+    /// </summary>
+    public static (GameObject Root, GameObject Window) Modal(GameObject canvas, string name, Vector2 size, string? windowName = null)
+    {
+        var root = UIFactory.Panel(canvas, name, new Color(0, 0, 0, 0.55f));
+        var window = Window(root.GameObject, windowName ?? name + "Window");
+        window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        root.GameObject.SetActive(false);
+        return (root.GameObject, window.GameObject);
     }
 
     /// <summary>The three space layers (stars, nebula, big stars) as full-screen pictures behind an interface.</summary>

@@ -13,7 +13,7 @@ public static partial class StarMapScene
 
     private static void BuildCargoPanel(GameObject canvas, SpaceMap map)
     {
-        var (root, window) = Modal(canvas, "cargoPanel", new Vector2(1600, 1000));
+        var (root, window) = SceneKit.Modal(canvas, "cargoPanel", new Vector2(1600, 1000));
         map.cargoPanel = root;
         SceneKit.CodedLabel(window, "CargoTitle", "ui_map_cargotitle", Theme.Heading, upper: true, color: Theme.Accent)
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(1200, 70), new Vector2(0.5f, 1));

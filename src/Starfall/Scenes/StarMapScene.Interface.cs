@@ -94,19 +94,9 @@ public static partial class StarMapScene
         return line;
     }
 
-    /// <summary>A panel over the whole map: a dim layer that takes every tap, so nothing below answers while it is open.</summary>
-    private static (GameObject Root, GameObject Window) Modal(GameObject canvas, string name, Vector2 size)
-    {
-        var root = UIFactory.Panel(canvas, name, new Color(0, 0, 0, 0.55f));
-        var window = SceneKit.Window(root.GameObject, name + "Window");
-        window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        root.GameObject.SetActive(false);
-        return (root.GameObject, window.GameObject);
-    }
-
     private static void BuildTaskPanel(GameObject canvas, SpaceMap map)
     {
-        var (root, window) = Modal(canvas, "completePanel", new Vector2(1180, 720));
+        var (root, window) = SceneKit.Modal(canvas, "completePanel", new Vector2(1180, 720));
         map.completePanel = root;
         SceneKit.CodedLabel(window, "TasksTitle", "ui_map_taskstitle", Theme.Heading, upper: true, color: Theme.Accent)
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1000, 70), new Vector2(0.5f, 1));
@@ -129,7 +119,7 @@ public static partial class StarMapScene
 
     private static void BuildNotice(GameObject canvas, SpaceMap map)
     {
-        var (root, window) = Modal(canvas, "noticePanel", new Vector2(1120, 380));
+        var (root, window) = SceneKit.Modal(canvas, "noticePanel", new Vector2(1120, 380));
         map.noticePanel = root;
         map.notice = UIFactory.Label(window, "notice", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
         map.notice.Rect.Stretch(60, 150, 60, 40);

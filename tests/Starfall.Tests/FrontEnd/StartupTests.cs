@@ -99,4 +99,54 @@ public sealed class StartupTests
         h.StepUntilScene(expected, maxFrames: 10);
         Assert.Equal(newGame ?? 1, h.Context.Prefs.GetInt(PrefKeys.NewGame, -1));
     }
+
+    [Fact]
+    public void TheSaveNoticeTakesEveryTapUntilItIsClosed()
+    {
+        using var h = new GameHarness(prepareSaves: saves =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(saves.PlanetPath)!);
+            File.WriteAllText(saves.PlanetPath, "not a save");
+        });
+        var notice = h.Find("NoticePanel").Transform;
+        h.Step(); // the pointer's list of elements is read at the start of a frame
+        var hits = new List<Starfall.Platform.Objects.GameObject>();
+        for (float x = 10; x < 1920; x += 190)
+            for (float y = 10; y < 1080; y += 130)
+            {
+                h.Game.Engine.Events.RaycastAll(new System.Numerics.Vector2(x, y), hits);
+                Assert.True(hits.Count > 0 && IsWithin(hits[0].Transform, notice), $"the tap at {x},{y} reaches past the notice");
+            }
+
+        var play = h.Find("PlayButton").Rect().WorldRect.Center;
+        h.Tap(play);
+        h.Step(3);
+        Assert.Equal(SceneNumbers.MainMenu, h.SceneNumber);
+        Assert.False(h.Context.Prefs.HasKey(PrefKeys.NewGame));
+
+        h.Click("NoticeOk");
+        h.Tap(play);
+        h.StepUntilScene(SceneNumbers.Story, maxFrames: 10);
+    }
+
+    private static bool IsWithin(Starfall.Platform.Objects.Transform t, Starfall.Platform.Objects.Transform root)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            if (ReferenceEquals(p, root)) return true;
+        return false;
+    }
+
+    [Fact]
+    public void ANewPlayerGoesFromPlayPastTheStoryScreenToTheStarMap()
+    {
+        using var h = new GameHarness();
+        Assert.Null(h.Scene.Find("MapButton"));
+        h.Click("PlayButton");
+        h.StepUntilScene(SceneNumbers.Story, maxFrames: 10);
+        h.Step(2);
+        h.Click("BackButton");
+        h.StepUntilScene(SceneNumbers.Loading, maxFrames: 10);
+        Assert.Equal(SceneNumbers.StarMap, h.Context.Prefs.GetInt(PrefKeys.Scene));
+        h.StepUntilScene(SceneNumbers.StarMap);
+    }
 }

@@ -194,4 +194,24 @@ public sealed class RoutineTests
         Assert.Contains("owner", ex.Message);
         IEnumerator Body() { yield return Wait.NextFrame; }
     }
+
+    /// <summary>A wait the engine does not know: outside assemblies cannot make one, only this friend can.</summary>
+    private sealed class StrangeWait : Wait { }
+
+    [Fact]
+    public void AWaitTheStepDoesNotKnowFailsInsteadOfWaitingForEver()
+    {
+        var ex = Assert.Throws<InvalidOperationException>(() => owner.StartRoutine(Body()));
+        Assert.Contains(nameof(StrangeWait), ex.Message);
+        IEnumerator Body() { yield return new StrangeWait(); }
+    }
+
+    [Fact]
+    public void NoAssemblyOutsideTheEngineCanDefineAWait()
+    {
+        var constructors = typeof(Wait).GetConstructors(System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+        Assert.NotEmpty(constructors);
+        Assert.All(constructors, c => Assert.True(c.IsAssembly || c.IsPrivate, $"{c} is reachable from outside"));
+    }
 }
