@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Starfall.Platform.Rendering;
 using D = Starfall.Art.MachineDetails;
 
@@ -13,7 +14,7 @@ public static class BaseTelevision
     private const float Ppu = 100f;
 
     /// <summary>The pictures, in list order.</summary>
-    public static readonly string[] Programmes = ["movie", "metallurgy", "botany", "oil", "static"];
+    public static readonly ImmutableArray<string> Programmes = ["movie", "metallurgy", "botany", "oil", "static"];
 
     public static Sprite Set()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Starfall.Platform.Rendering;
 
 namespace Starfall.Art;
@@ -15,7 +16,7 @@ public sealed record LandscapeGroundStyle(
     float CrestRoughness,
     float Strata)
 {
-    public static readonly LandscapeGroundStyle[] All =
+    public static readonly ImmutableArray<LandscapeGroundStyle> All =
     [
         new(LandscapeGroundFeature.Pebbles, Rgb(0.93f, 0.89f, 0.82f), Rgb(0.80f, 0.74f, 0.66f), Rgb(0.60f, 0.55f, 0.50f), 0.35f, 0.25f, 0.15f),
         new(LandscapeGroundFeature.Ledges, Rgb(0.96f, 0.88f, 0.76f), Rgb(0.86f, 0.72f, 0.58f), Rgb(0.64f, 0.52f, 0.44f), 0.55f, 0.35f, 0.9f),

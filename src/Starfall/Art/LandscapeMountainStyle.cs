@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Starfall.Platform.Rendering;
 using L = Starfall.Art.LandscapeLandform;
 
@@ -9,7 +10,7 @@ namespace Starfall.Art;
 /// because the scene multiplies in the planet's tint.
 /// </summary>
 public sealed record LandscapeMountainStyle(
-    L[] Forms,
+    ImmutableArray<L> Forms,
     int Count,
     float MinHeight,
     float MaxHeight,
@@ -21,7 +22,7 @@ public sealed record LandscapeMountainStyle(
     bool Snow = false,
     float Strata = 0)
 {
-    public static readonly LandscapeMountainStyle[] All =
+    public static readonly ImmutableArray<LandscapeMountainStyle> All =
     [
         new([L.Peak], 14, 2.4f, 5.2f, 1.6f, 3.6f, 0.22f, Rgb(0.92f, 0.91f, 0.93f), Rgb(0.62f, 0.63f, 0.70f)),
         new([L.Mesa], 9, 1.8f, 3.4f, 1.6f, 3.4f, 0.08f, Rgb(0.96f, 0.88f, 0.80f), Rgb(0.72f, 0.60f, 0.56f), Strata: 0.8f),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Starfall.Platform.Rendering;
 using D = Starfall.Art.MachineDetails;
 
@@ -16,7 +17,7 @@ public static class ShipParts
 {
     public const float HullWidth = 2f, HullHeight = 4.4f;
     public const float EngineY = -1.52f, BoxY = -0.58f, BoxStep = 0.41f, TankX = 0.8f, TankY = 0.15f, HyperY = 1.42f;
-    public static readonly float[] EngineX = [-0.24f, 0.24f, -0.72f, 0.72f];
+    public static readonly ImmutableArray<float> EngineX = [-0.24f, 0.24f, -0.72f, 0.72f];
 
     public static MachinePen Hull()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Starfall.Platform.Rendering;
 
@@ -13,7 +14,7 @@ public static class SpacePlanets
     public const float Radius = 120f;
 
     /// <summary>The surface materials, in the order of the planet pictures.</summary>
-    public static readonly string[] Materials = ["rock", "ice", "desert", "lava", "ocean", "gas", "toxic", "crystal"];
+    public static readonly ImmutableArray<string> Materials = ["rock", "ice", "desert", "lava", "ocean", "gas", "toxic", "crystal"];
 
     private static readonly Color[] Atmospheres =
     [

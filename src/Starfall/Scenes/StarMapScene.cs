@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Starfall.Art;
 using Starfall.FrontEnd;
@@ -19,7 +20,7 @@ public static partial class StarMapScene
     /// Orbit radii in world units. They set each planet's distance to its star (and so its solar yield) and
     /// the fuel of every trip; docs/STARMAP.md gives the reasoning and the figures.
     /// </summary>
-    public static readonly float[] OrbitRadii = [1.2f, 1.75f, 2.35f, 2.95f, 3.6f, 4.3f];
+    public static readonly ImmutableArray<float> OrbitRadii = [1.2f, 1.75f, 2.35f, 2.95f, 3.6f, 4.3f];
 
     /// <summary>The star, left of centre so that the widest orbit clears the right-hand column.</summary>
     public static readonly Vector3 StarPosition = new(-3f, 0f, 0f);

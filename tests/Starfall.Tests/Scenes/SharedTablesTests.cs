@@ -1,0 +1,32 @@
+using System.Reflection;
+using Starfall.Platform.Objects;
+
+namespace Starfall.Tests.Scenes;
+
+/// <summary>The game's shared tables (orbits, styles, part offsets) cannot be overwritten by whoever reads them.</summary>
+public sealed class SharedTablesTests
+{
+    private static readonly Type[] Mutable = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];
+
+    // The planet's own tables are being rebuilt elsewhere as per-kind tables; they join this check then.
+    private static readonly string[] NotYet = ["Starfall.Machines", "Starfall.Planet"];
+
+    [Fact]
+    public void NoStaticTableOutsideItsOwnClassCanBeChanged()
+    {
+        var found = new List<string>();
+        foreach (var assembly in new[] { typeof(StarfallGame).Assembly, typeof(GameObject).Assembly })
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.Namespace is string ns && Array.Exists(NotYet, n => ns == n)) continue;
+                foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (field.IsPrivate || field.IsLiteral || field.Name.Contains('<')) continue;
+                    var t = field.FieldType;
+                    bool mutableType = t.IsArray || (t.IsGenericType && Array.IndexOf(Mutable, t.GetGenericTypeDefinition()) >= 0);
+                    if (!field.IsInitOnly || mutableType) found.Add($"{type.FullName}.{field.Name} ({t.Name})");
+                }
+            }
+        Assert.Empty(found);
+    }
+}
