@@ -26,6 +26,24 @@ public sealed class Tutorial1 : Component
         skip.SetActive(true);
     }
 
+    /// <summary>
+    /// The planet panel has closed on the planet step: the last frame is shown over the whole map again, where
+    /// the skip control is the one way back (the map's own, switched off in the tutorial, steps aside).
+    /// </summary>
+    public void PanelClosed()
+    {
+        if (overlay.CurrentFrame != 4)
+        {
+            overlay.NextFrame();
+            return;
+        }
+        pinfotext.SetActive(false);
+        pinfodark.SetActive(false);
+        overlay.SetTargets(uicanv.GameObject, uidark, uitext);
+        spacemap.closebutton.GameObject.SetActive(false);
+        overlay.NextFrame();
+    }
+
     protected override void Update()
     {
         if (!Context.Input.PressedThisFrame) return;

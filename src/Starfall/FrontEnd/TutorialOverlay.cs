@@ -6,7 +6,8 @@ namespace Starfall.FrontEnd;
 /// <summary>
 /// Plays scripted tutorials over a scene: each frame dims the screen and shows a text box. The game moves it on,
 /// stops it, and may swap the three targets it draws into (canvas, dimming layer, text box) at any time; a frame
-/// is drawn into the targets set when it is shown.
+/// is drawn into the targets set when it is shown. A text box may hold a bar: on a frame that moves on by
+/// itself it fills until the frame moves on, so the player sees that it is waiting rather than stuck.
 /// </summary>
 public sealed class TutorialOverlay : Component
 {
@@ -80,8 +81,11 @@ public sealed class TutorialOverlay : Component
         float after = tutorials[tutorial][frame].AdvanceAfter;
         if (after <= 0) return;
         shownFor += Context.Clock.UnscaledDeltaTime;
+        if (waitBar is not null) waitBar.fillAmount = shownFor / after;
         if (shownFor >= after) NextFrame();
     }
+
+    private LoadingBar? waitBar;
 
     private void Show()
     {
@@ -91,7 +95,15 @@ public sealed class TutorialOverlay : Component
         textBox.SetActive(true);
         var label = textBox.GetComponentInChildren<Text>(includeInactive: true)
             ?? throw new InvalidOperationException($"The tutorial text box '{textBox.Name}' has no label.");
-        label.Value = Locale.GetDescription(tutorials[tutorial][frame].TextCode);
+        var shown = tutorials[tutorial][frame];
+        label.Value = Locale.GetDescription(shown.TextCode);
+        if (waitBar is not null) waitBar.GameObject.SetActive(false);
+        waitBar = shown.AdvanceAfter > 0 ? textBox.GetComponentInChildren<LoadingBar>(includeInactive: true) : null;
+        if (waitBar is not null)
+        {
+            waitBar.fillAmount = 0;
+            waitBar.GameObject.SetActive(true);
+        }
         onFrameShown.Invoke(frame);
     }
 }

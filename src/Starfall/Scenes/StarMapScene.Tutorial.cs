@@ -72,6 +72,11 @@ public static partial class StarMapScene
         var box = SceneKit.Window(canvas, name);
         box.Rect.Place(Vector2.Zero, new Vector2(70, 60), new Vector2(1060, 300), Vector2.Zero);
         UIFactory.Label(box.GameObject, "Text", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text).Rect.Stretch(40, 24, 40, 24);
+        // Fills while a frame that takes no taps waits to move on by itself.
+        var wait = UIFactory.Bar(box.GameObject, "WaitBar", new Color(1, 1, 1, 0.08f), Theme.Accent.WithAlpha(0.7f));
+        wait.CornerRadius = 5;
+        wait.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(360, 14), new Vector2(0.5f, 0));
+        wait.GameObject.SetActive(false);
         return box.GameObject;
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class SpaceMap
         planetinfoPanel.SetActive(false);
         mainPanel.SetActive(true);
         Unselect();
-        if (firstopen) overlay.NextFrame();
+        if (firstopen) tutorial.PanelClosed();
     }
 
     private void Select(int id)

@@ -44,14 +44,22 @@ public sealed class TutorialMapTests : IDisposable
     [Fact]
     public void TheSecondFrameIgnoresPressesAndMovesOnByItself()
     {
+        var bar = h.Find("TutorialText").GetComponentInChildren<LoadingBar>(includeInactive: true)!;
+        Assert.False(bar.GameObject.ActiveSelf);
         ToFrame(1);
         h.Tap(somewhere);
         h.Tap(somewhere);
         Assert.Equal(1, Overlay.CurrentFrame);
+        // It shows that it is waiting: a bar fills until it moves on.
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        float early = bar.fillAmount;
+        h.Step(3 * 30);
+        Assert.InRange(bar.fillAmount, early + 0.3f, 0.9f);
 
-        h.Step(7 * 30);
+        h.Step(4 * 30);
 
         Assert.Equal(2, Overlay.CurrentFrame);
+        Assert.False(bar.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -94,8 +102,16 @@ public sealed class TutorialMapTests : IDisposable
         h.Click("ClosePlanetButton");
 
         Assert.Equal(5, Overlay.CurrentFrame);
-        Assert.Equal(Locale.GetDescription("tutmap5"), h.Find("PlanetTutorialText").GetComponentInChildren<Text>()!.Value);
+        // The last frame is over the whole map again: one dim layer without a seam, one way back.
+        Assert.Equal(Locale.GetDescription("tutmap5"), h.Find("TutorialText").GetComponentInChildren<Text>()!.Value);
+        Assert.False(h.Find("PlanetTutorialText").ActiveSelf);
+        Assert.False(h.Find("PlanetTutorialDark").ActiveSelf);
+        var dark = h.Find("TutorialDark");
+        Assert.True(dark.ActiveInHierarchy);
+        Assert.Equal(new Vector2(1920, 1080), dark.Rect().WorldRect.Size);
         Assert.Equal(Locale.GetDescription("ui_map_toplanet").ToUpperInvariant(), h.Find("TutorialSkip").GetComponentInChildren<Text>()!.Value);
+        var waysBack = h.Scene.FindObjectsOfType<Text>().Where(t => t.GameObject.ActiveInHierarchy && t.Value == Locale.GetDescription("ui_map_toplanet").ToUpperInvariant());
+        Assert.Single(waysBack);
 
         var overlay = Overlay;
         h.Click("TutorialSkip");
