@@ -71,4 +71,68 @@ public sealed class CameraTests
         input.SetPointer(centre, false);
         run.H.Step();
     }
+
+    private static (float Left, float Right) View(PlanetRun run)
+    {
+        float x = CameraX(run), halfW = 5f * 16f / 9f;
+        return (x - halfW, x + halfW);
+    }
+
+    [Fact]
+    public void WhenHeWalksOutOfViewTheCameraGlidesAfterHimUntilHeIsInViewAgain()
+    {
+        using var run = new PlanetRun();
+        var cam = run.H.Controller<CameraController>();
+        run.Player.GoSit();
+        float last = CameraX(run), fastest = 0;
+        bool leftTheStart = false;
+        for (int i = 0; i < 300; i++)
+        {
+            run.H.Step();
+            float x = CameraX(run);
+            fastest = MathF.Max(fastest, MathF.Abs(x - last));
+            leftTheStart |= x != cam.leftBound;
+            last = x;
+        }
+        Assert.True(leftTheStart);
+        Assert.False(cam.Following);
+        var (left, right) = View(run);
+        float him = run.Player.Transform.Position.X;
+        Assert.InRange(him, left + 2f, right - 2f);
+        // A glide, not a jump: never more than a walk's worth in one frame.
+        Assert.InRange(fastest, 0.001f, 0.25f);
+    }
+
+    [Fact]
+    public void AViewDraggedAwayFromAStandingAstronautStaysWhereThePlayerLeftIt()
+    {
+        using var run = new PlanetRun();
+        float start = CameraX(run);
+        Drag(run, new Vector2(1700, 600), new Vector2(300, 600));
+        float dragged = CameraX(run);
+        Assert.True(dragged > start + 10);
+        run.H.Step(120);
+        Assert.Equal(dragged, CameraX(run));
+    }
+
+    [Fact]
+    public void WhileThePlayerHoldsTheViewTheCameraDoesNotFollow()
+    {
+        using var run = new PlanetRun();
+        float start = CameraX(run);
+        run.Player.GoSit();
+        var input = run.H.Context.Input;
+        float from = run.Player.Transform.Position.X;
+        for (int i = 0; i < 12; i++)
+        {
+            input.SetPointer(new Vector2(900, 600), true);
+            run.H.Step();
+        }
+        Assert.True(run.Player.Transform.Position.X > from);
+        Assert.Equal(start, CameraX(run));
+        // Let go while he is still on his way: the camera takes him up again.
+        input.SetPointer(new Vector2(900, 600), false);
+        run.H.Step(150);
+        Assert.True(CameraX(run) > start + 1);
+    }
 }
