@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Checks a screenshot the game wrote: a real picture (not blank), and, optionally, that the loading
-screen's tip was drawn in the stored language (from the list of drawn texts the game writes beside it)."""
+screen's tip was drawn in the stored language (from the list of drawn texts the game writes beside it),
+or that the picture moved against an earlier frame of the same run (a backdrop that stands still fails)."""
 import json
 import struct
 import sys
@@ -88,10 +89,31 @@ def check_tip(path, langbase, language):
     raise SystemExit(f"{path}: no tip in {language} among the drawn texts")
 
 
+def check_moved(path, earlier, least=0.002):
+    w1, h1, bpp1, rows1 = read_png(earlier)
+    w2, h2, bpp2, rows2 = read_png(path)
+    if (w1, h1) != (w2, h2):
+        raise SystemExit(f"{path}: not the size of {earlier}")
+    changed = samples = 0
+    for y in range(0, h1, 3):
+        a, b = rows1[y], rows2[y]
+        for x in range(0, w1, 3):
+            samples += 1
+            pa, pb = a[x * bpp1:x * bpp1 + 3], b[x * bpp2:x * bpp2 + 3]
+            if abs(pa[0] - pb[0]) + abs(pa[1] - pb[1]) + abs(pa[2] - pb[2]) > 24:
+                changed += 1
+    share = changed / samples
+    if share < least:
+        raise SystemExit(f"{path}: the picture stood still since {earlier} ({100 * share:.2f}% of samples changed)")
+    print(f"{path}: {100 * share:.2f}% of samples changed since {earlier}")
+
+
 if __name__ == "__main__":
     args = sys.argv[1:]
     if not args:
-        raise SystemExit("usage: check_screenshot.py FILE.png [--tip LANGBASE.json LANG]")
+        raise SystemExit("usage: check_screenshot.py FILE.png [--tip LANGBASE.json LANG | --moved EARLIER.png]")
     check_picture(args[0])
     if len(args) >= 4 and args[1] == "--tip":
         check_tip(args[0], args[2], args[3])
+    if len(args) >= 3 and args[1] == "--moved":
+        check_moved(args[0], args[2])

@@ -11,12 +11,12 @@ public static class MainMenuScene
 {
     public static void Build(StarfallGame game, Scene scene)
     {
-        scene.MainCamera = scene.CreateObject("Main Camera").AddComponent(new Camera { Background = Color.Black });
+        var cam = scene.CreateObject("Main Camera").AddComponent(new Camera { Background = Color.Black });
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        scene.MainCamera = cam;
         var canvas = UIFactory.Canvas(scene, "Canvas");
-        var (stars, nebula, bigstars) = SceneKit.SpaceBackdrop(canvas);
-        stars.Sprite = game.Sprites.stars[1];
-        nebula.Sprite = game.Sprites.nebulas[2];
-        bigstars.Sprite = game.Sprites.bigstars[1];
+        // A small random system turning behind the menu, drawn anew at every start.
+        MenuBackdrop.Build(scene, game.Sprites);
 
         var menu = scene.CreateObject("MainMenu").AddComponent(new MainMenu { saves = game.Saves });
 

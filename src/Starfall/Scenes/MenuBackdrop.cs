@@ -19,9 +19,7 @@ public static class MenuBackdrop
     {
         var size = new Vector2(2 * 5f * 16f / 9f, 2 * 5f);
         var backdrop = new MainPlanets { qxsprites = sprites };
-        backdrop.Star = Layer(scene, "Star", 62, size);
-        backdrop.Nebula = Layer(scene, "Nebula", 61, size);
-        backdrop.Bigstar = Layer(scene, "Bigstar", 60, size);
+        (backdrop.Star, backdrop.Nebula, backdrop.Bigstar) = SpaceLayers.Build(scene, size);
 
         // Where the light stands when the drawn sun has no place of its own in the star table.
         var light = scene.CreateObject("SunLight");
@@ -53,12 +51,5 @@ public static class MenuBackdrop
             backdrop.planetShades.Add(shade.Transform);
         }
         return scene.CreateObject("MainPlanets").AddComponent(backdrop);
-    }
-
-    private static SpriteRenderer Layer(Scene scene, string name, float z, Vector2 size)
-    {
-        var go = scene.CreateObject(name);
-        go.Transform.Position = new Vector3(0, 0, z);
-        return go.AddComponent(new SpriteRenderer { DrawSize = size });
     }
 }

@@ -50,18 +50,9 @@ public static partial class StarMapScene
 
     private static void BuildBackdrop(Scene scene, SpaceMap map, Camera cam)
     {
-        // Full screen, far behind everything: the star field, the nebula over it, the big stars in front.
+        // Full screen, far behind everything.
         var size = new Vector2(2 * cam.OrthographicSize * cam.ScreenSize.X / cam.ScreenSize.Y, 2 * cam.OrthographicSize);
-        map.Star = Layer(scene, "Star", 62, size);
-        map.Nebula = Layer(scene, "Nebula", 61, size);
-        map.Bigstar = Layer(scene, "Bigstar", 60, size);
-    }
-
-    private static SpriteRenderer Layer(Scene scene, string name, float z, Vector2 size)
-    {
-        var go = scene.CreateObject(name);
-        go.Transform.Position = new Vector3(0, 0, z);
-        return go.AddComponent(new SpriteRenderer { DrawSize = size });
+        (map.Star, map.Nebula, map.Bigstar) = SpaceLayers.Build(scene, size);
     }
 
     private static void BuildStar(Scene scene, SpaceMap map, QXSprites sprites)

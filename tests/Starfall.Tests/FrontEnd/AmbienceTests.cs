@@ -134,6 +134,54 @@ public sealed class AmbienceTests
         Assert.Equal(0f, stars.Material!.GetFloat("_isFlickering"));
     }
 
+    [Fact]
+    public void TheFlickerMaskLayerScrollsWithTheFlickerOffsetAndHidesWhenFlickeringIsOff()
+    {
+        SpriteRenderer mask = null!;
+        var (h, go) = One((scene, g) =>
+        {
+            var stars = g.AddComponent(new SpriteRenderer());
+            mask = scene.CreateObject("Mask").AddComponent(new SpriteRenderer());
+            g.AddComponent(new StarFlickering { renderer = stars, flicker = mask, flickerSpeed = new Vector2(0.011f, 0.006f), enableFlickering = true });
+        });
+        var flicker = go.Require<StarFlickering>();
+        h.Step(31);
+        Assert.True(mask.Enabled);
+        Assert.Equal(flicker.flickerOffset, mask.Material!.GetTextureOffset("_MainTex"));
+        Assert.True(flicker.flickerOffset.X > 0.01f);
+        flicker.enableFlickering = false;
+        h.Step();
+        Assert.False(mask.Enabled);
+    }
+
+    [Fact]
+    public void ASwayingLayerMovesButNeverStraysBeyondItsAmplitudeOrAngle()
+    {
+        var (h, go) = One((_, g) =>
+        {
+            g.Transform.LocalPosition = new Vector3(1, 2, 60);
+            g.AddComponent(new Sway { amplitude = new Vector2(0.22f, 0.12f), angle = 3f, period = 20f });
+        });
+        h.Step();
+        var first = go.Transform.LocalPosition;
+        float widest = 0, turned = 0;
+        for (int f = 0; f < 3000; f++)
+        {
+            h.Step();
+            var p = go.Transform.LocalPosition;
+            Assert.InRange(p.X, 1 - 0.2201f, 1 + 0.2201f);
+            Assert.InRange(p.Y, 2 - 0.1201f, 2 + 0.1201f);
+            Assert.Equal(60f, p.Z);
+            float z = go.Transform.LocalEulerAngles.Z;
+            float a = z > 180 ? z - 360 : z;
+            Assert.InRange(a, -3.01f, 3.01f);
+            widest = MathF.Max(widest, MathF.Abs(p.X - 1));
+            turned = MathF.Max(turned, MathF.Abs(a));
+        }
+        Assert.True(widest > 0.2f && turned > 2.5f, "it hardly moved");
+        Assert.NotEqual(first, go.Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData(-1e-9f, 0f)]
     [InlineData(-0.25f, 0.75f)]

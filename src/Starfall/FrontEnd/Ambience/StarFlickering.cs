@@ -4,10 +4,15 @@ using Starfall.Platform.Rendering;
 
 namespace Starfall.FrontEnd.Ambience;
 
-/// <summary>Drifts a star field's texture and its flicker mask at their own speeds; the shader combines them.</summary>
+/// <summary>
+/// Drifts a star field's texture and its flicker mask at their own speeds. The mask is a layer of its own laid
+/// over the field (<see cref="flicker"/>): where its dark patches pass, stars dim, so the field twinkles.
+/// </summary>
 public sealed class StarFlickering : Component
 {
     public SpriteRenderer renderer = null!;
+    /// <summary>The mask layer; shown only while flickering is on.</summary>
+    public SpriteRenderer? flicker;
     public Vector2 scrollSpeed;
     public Vector2 flickerSpeed;
     public Vector2 offset;
@@ -23,5 +28,8 @@ public sealed class StarFlickering : Component
         material.SetTextureOffset("_MainTex", offset);
         material.SetTextureOffset("_FlickerTex", flickerOffset);
         material.SetFloat("_isFlickering", enableFlickering ? 1f : 0f);
+        if (flicker is null) return;
+        flicker.Enabled = enableFlickering;
+        (flicker.Material ??= new Material(flicker.Name)).SetTextureOffset("_MainTex", flickerOffset);
     }
 }
