@@ -27,6 +27,7 @@ public static partial class StarMapScene
 
     // The planet pictures are 2.56 units wide; this brings a planet of size 1 to a disc of 0.36 units radius.
     private const float PlanetArt = 0.3f;
+    private const float PlanetDisc = PlanetArt * SpacePlanets.Radius / 100f;
 
     public static void Build(StarfallGame game, Scene scene)
     {
@@ -36,7 +37,7 @@ public static partial class StarMapScene
         scene.MainCamera = cam;
 
         var controller = scene.CreateObject("SpaceMap");
-        var map = controller.AddComponent(new SpaceMap { saves = game.Saves, qxsprites = sprites });
+        var map = controller.AddComponent(new SpaceMap { saves = game.Saves, qxsprites = sprites, discRadius = PlanetDisc });
         map.spacexml = controller.AddComponent(new XmlScript { saves = game.Saves });
         map.click = controller.AddComponent(new SoundPlayer());
 

@@ -50,9 +50,12 @@ public sealed partial class SpaceMap
         Nebula.Sprite = qxsprites.nebulas[nebulaid];
         Star.Sprite = qxsprites.stars[starsid];
         Bigstar.Sprite = qxsprites.bigstars[bigstarsid];
+        Span<float> orbits = stackalloc float[6];
+        for (int i = 0; i < 6; i++) orbits[i] = planets[i].Transform.LocalPosition.Length();
+        var drawn = DrawnSizes.Scales(planetsizes, orbits, discRadius, PlanetGap);
         for (int i = 0; i < 6; i++)
         {
-            planets[i].Transform.LocalScale = new Vector3(planetsizes[i]);
+            planets[i].Transform.LocalScale = new Vector3(drawn[i]);
             var material = planetmats[planetsid[i]].Clone();
             material.Color = new Color(pcolorsR[i], pcolorsG[i], pcolorsB[i], 1);
             surfaces[i].Material = material;

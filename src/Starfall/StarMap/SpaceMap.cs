@@ -55,6 +55,10 @@ public sealed partial class SpaceMap : Component
     /// <summary>The star's own pictures (disc and glow), tinted with its light.</summary>
     public List<SpriteRenderer> sunsprites = new();
     public List<Material> planetmats = new();
+    /// <summary>The drawn disc's radius of a planet of size 1, in world units.</summary>
+    public float discRadius = 0.36f;
+    /// <summary>The least space the map keeps between the discs of neighbouring orbits, whatever the day.</summary>
+    public const float PlanetGap = 0.12f;
     public SpriteRenderer Nebula = null!;
     public SpriteRenderer Star = null!;
     public SpriteRenderer Bigstar = null!;
