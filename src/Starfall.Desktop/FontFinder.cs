@@ -11,6 +11,9 @@ internal static class FontFinder
 {
     private static readonly string[] Patterns = { "sans:lang=ru", "sans:lang=ko" };
 
+    /// <summary>The titles' face: a squared, technical sans with Cyrillic (Debian's fonts-play).</summary>
+    private const string DisplayFamily = "Play";
+
     private static readonly string[] KnownFiles =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -39,6 +42,15 @@ internal static class FontFinder
         return chain;
     }
 
+    /// <summary>The display face's bold file, or null when fontconfig does not have that very family.</summary>
+    public static string? Display()
+    {
+        // fontconfig always answers with its best match; only the family asked for will do.
+        if (Query(DisplayFamily + ":style=Bold", "%{family[0]}|%{file}") is not string found) return null;
+        var parts = found.Split('|', 2);
+        return parts.Length == 2 && parts[0] == DisplayFamily && File.Exists(parts[1]) ? parts[1] : null;
+    }
+
     private static void AddOnce(List<string> chain, string file)
     {
         string full = Path.GetFullPath(file);
@@ -46,23 +58,26 @@ internal static class FontFinder
     }
 
     /// <summary>The file fontconfig chooses for a pattern; null when fontconfig is missing or finds nothing.</summary>
-    private static string? Match(string pattern)
+    private static string? Match(string pattern) => Query(pattern, "%{file}") is string file && File.Exists(file) ? file : null;
+
+    /// <summary>What fc-match prints for a pattern in a format; null when fontconfig is missing or finds nothing.</summary>
+    private static string? Query(string pattern, string format)
     {
         var start = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true };
         start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}");
+        start.ArgumentList.Add(format);
         start.ArgumentList.Add(pattern);
         try
         {
             using var process = Process.Start(start);
             if (process is null) return null;
-            string file = process.StandardOutput.ReadToEnd().Trim();
+            string output = process.StandardOutput.ReadToEnd().Trim();
             if (!process.WaitForExit(5000))
             {
                 process.Kill();
                 return null;
             }
-            return process.ExitCode == 0 && file.Length > 0 && File.Exists(file) ? file : null;
+            return process.ExitCode == 0 && output.Length > 0 ? output : null;
         }
         catch (Win32Exception)
         {

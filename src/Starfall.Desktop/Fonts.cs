@@ -6,25 +6,32 @@ namespace Starfall.Desktop;
 /// <summary>
 /// One glyph atlas merged from several font files: each codepoint the game can show comes from the first
 /// font of the chain that has it. Built once at start-up at a large base size, so big titles stay sharp
-/// when drawn scaled.
+/// when drawn scaled. A display face for titles and big headings may ride along: text at
+/// <see cref="DisplaySize"/> or more whose every letter the display face has is set in it (see <see cref="Use"/>);
+/// anything else (Hangul, say) keeps the plain face.
 /// </summary>
 internal sealed unsafe class Fonts : IDisposable
 {
     public const int BaseSize = 64;
+    /// <summary>The smallest text set in the display face: the interface's headings and up.</summary>
+    public const float DisplaySize = 48;
     private const int Padding = 4;
 
     /// <summary>Symbols the interface draws on its own, beyond the text table.</summary>
-    private const string InterfaceSymbols = "▲▼•…—–«»№%°×·±²≤’‘“”„";
+    private const string InterfaceSymbols = "▲▼•…—–−«»№%°×·±²≤’‘“”„";
 
     private readonly Dictionary<int, int> index = new();
     private readonly Glyph[] glyphs;
     private readonly Font font;
     private readonly bool owned;
+    private Fonts? display;
+    private Fonts active;
 
     private Fonts(Font font, bool owned)
     {
         this.font = font;
         this.owned = owned;
+        active = this;
         glyphs = new Glyph[font.GlyphCount];
         float pad = font.GlyphPadding;
         for (int i = 0; i < font.GlyphCount; i++)
@@ -37,21 +44,36 @@ internal sealed unsafe class Fonts : IDisposable
         }
     }
 
-    public Texture2D Texture => font.Texture;
+    public Texture2D Texture => active.font.Texture;
 
     /// <summary>The line height the atlas was made for, in atlas pixels.</summary>
-    public float LineHeight => font.BaseSize;
+    public float LineHeight => active.font.BaseSize;
 
     /// <summary>The glyph's place in the atlas, or −1 when no font had it.</summary>
-    public int IndexOf(int codepoint) => index.TryGetValue(codepoint, out int i) ? i : -1;
+    public int IndexOf(int codepoint) => active.index.TryGetValue(codepoint, out int i) ? i : -1;
 
-    public ref readonly Glyph this[int i] => ref glyphs[i];
+    public ref readonly Glyph this[int i] => ref active.glyphs[i];
 
     /// <summary>Advance in atlas pixels; a glyph no font had takes half a line, so the text keeps its shape.</summary>
     public float Advance(int codepoint)
     {
         int i = IndexOf(codepoint);
-        return i < 0 ? font.BaseSize * 0.5f : glyphs[i].Advance;
+        return i < 0 ? active.font.BaseSize * 0.5f : active.glyphs[i].Advance;
+    }
+
+    /// <summary>Chooses the face the next text is measured and drawn in.</summary>
+    public void Use(float size, string text) =>
+        active = display is not null && size >= DisplaySize && display.HasAll(text) ? display : this;
+
+    private bool HasAll(string text)
+    {
+        for (int i = 0; i < text.Length;)
+        {
+            int c = TextLayout.CodepointAt(text, i, out int chars);
+            i += chars;
+            if (c > ' ' && !index.ContainsKey(c)) return false;
+        }
+        return true;
     }
 
     public static Fonts Load(IEnumerable<string> texts)
@@ -68,11 +90,28 @@ internal sealed unsafe class Fonts : IDisposable
         var fonts = found.Count > 0 ? new Fonts(Assemble(found), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
         fonts.CoverBlanks(all);
         fonts.ReportMissing(all);
+        fonts.display = LoadDisplay(all);
         return fonts;
+    }
+
+    /// <summary>The display face's own letters, when its font is installed; without it titles keep the plain face.</summary>
+    private static Fonts? LoadDisplay(int[] codepoints)
+    {
+        if (FontFinder.Display() is not string path || FontFile.Read(path) is not byte[] data) return null;
+        // Titles are words: letters up to Cyrillic and common punctuation; Hangul and symbols stay plain.
+        int[] wanted = Array.FindAll(codepoints, c => c < 0x0530 || c is >= 0x2000 and < 0x2070);
+        var found = new List<GlyphInfo>();
+        float? baseline = null;
+        TakeGlyphs(data, wanted, found, ref baseline);
+        if (found.Count == 0) return null;
+        var display = new Fonts(Assemble(found), owned: true);
+        display.CoverBlanks(wanted);
+        return display;
     }
 
     public void Dispose()
     {
+        display?.Dispose();
         if (owned) Raylib.UnloadFont(font);
     }
 

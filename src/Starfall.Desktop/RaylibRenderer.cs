@@ -136,6 +136,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         texts.Add(text);
         if (text.Length == 0 || size <= 0 || color.A <= 0) return;
         SetBlend(BlendMode.Alpha);
+        fonts.Use(size, text);
         float width = wrap ? rect.Width : float.PositiveInfinity;
         var lines = layout.Lines(text, width, size);
         // Wrapped text that would spill out of its box is set smaller (down to 70 %): some languages need

@@ -24,7 +24,21 @@ public static class SceneKit
         var label = button.Transform.Find("Label")!.GameObject;
         label.AddComponent(new DescriptionLoader { descriptionCode = code, upper = true });
         button.onClick.AddListener(onClick);
+        DimWhenOff(button);
         return button;
+    }
+
+    /// <summary>Gives a control the game's switched-off look: a dim slate face and a grey caption (its "Label").</summary>
+    public static void DimWhenOff(Selectable control)
+    {
+        control.GameObject.AddComponent(new DisabledLook
+        {
+            control = control,
+            face = control.GameObject.Require<Image>(),
+            label = control.Transform.Find("Label")?.GameObject.GetComponent<Text>(),
+            faceOff = Theme.ButtonOff,
+            textOff = Theme.TextOff,
+        });
     }
 
     /// <summary>A dark rounded panel with a bright edge.</summary>

@@ -10,6 +10,8 @@ public static partial class StarMapScene
 {
     private const float RowTop = -200;
     private const float RowStep = 88;
+    // The minus sign, as wide as the plus (a hyphen is half as wide and sits low).
+    private const string Minus = "\u2212";
 
     private static void BuildCargoPanel(GameObject canvas, SpaceMap map)
     {
@@ -41,7 +43,7 @@ public static partial class StarMapScene
 
         SceneKit.CodedButton(window, "CloseCargoButton", "ui_close", map.CloseCargo)
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(-240, 36), new Vector2(420, 100), new Vector2(0.5f, 0));
-        map.flightbutton = SceneKit.CodedButton(window, "flightbutton", "ui_map_flight", () => { }, Theme.ButtonWarm, Theme.Heading);
+        map.flightbutton = SceneKit.CodedButton(window, "flightbutton", "ui_map_flight", () => { }, Theme.ButtonWarm);
         map.flightbutton.Rect().Place(new Vector2(0.5f, 0), new Vector2(240, 36), new Vector2(420, 100), new Vector2(0.5f, 0));
     }
 
@@ -53,10 +55,12 @@ public static partial class StarMapScene
     private static Text MachineRow(GameObject window, SpaceMap map, string cargotype, string nameCode, int row)
     {
         var (label, minusAt, plusAt) = Row(window, cargotype, nameCode, 0.25f, row);
-        var minus = UIFactory.Button(window, Pascal(cargotype) + "Minus", "-", Theme.Button, Theme.Heading);
+        var minus = UIFactory.Button(window, Pascal(cargotype) + "Minus", Minus, Theme.Button, Theme.Body);
+        SceneKit.DimWhenOff(minus);
         minus.Rect().Place(new Vector2(0.25f, 1), minusAt, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
         minus.onClick.AddListener(Clicked(map, () => map.BuildsMinus(cargotype)));
-        var plus = UIFactory.Button(window, Pascal(cargotype) + "Plus", "+", Theme.Button, Theme.Heading);
+        var plus = UIFactory.Button(window, Pascal(cargotype) + "Plus", "+", Theme.Button, Theme.Body);
+        SceneKit.DimWhenOff(plus);
         plus.Rect().Place(new Vector2(0.25f, 1), plusAt, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
         plus.onClick.AddListener(Clicked(map, () => map.BuildsPlus(cargotype)));
         return label;
@@ -66,7 +70,7 @@ public static partial class StarMapScene
     private static Text ResourceRow(GameObject window, SpaceMap map, string labelName, string buttonStem, string nameCode, int row)
     {
         var (label, minusAt, plusAt) = Row(window, labelName, nameCode, 0.75f, row);
-        HoldButton(window, map, buttonStem + "Minus", "-", minusAt);
+        HoldButton(window, map, buttonStem + "Minus", Minus, minusAt);
         HoldButton(window, map, buttonStem + "Plus", "+", plusAt);
         return label;
     }
@@ -86,8 +90,9 @@ public static partial class StarMapScene
         var go = UIFactory.Group(window, name);
         go.Rect().Place(new Vector2(0.75f, 1), at, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
         go.AddComponent(new Image { Color = Theme.Button, CornerRadius = 14 });
-        go.AddComponent(new PlusMinus { spacemap = map });
-        UIFactory.Label(go, "Label", caption, Theme.Heading).Rect.Stretch(4, 4, 4, 4);
+        var button = go.AddComponent(new PlusMinus { spacemap = map });
+        UIFactory.Label(go, "Label", caption, Theme.Body).Rect.Stretch(4, 4, 4, 4);
+        SceneKit.DimWhenOff(button);
     }
 
     private static Text TotalLine(GameObject window, string name, float y)

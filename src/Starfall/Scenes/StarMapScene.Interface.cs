@@ -80,6 +80,7 @@ public static partial class StarMapScene
         map.pfuel.Color = Theme.Yellow;
 
         map.cargobutton = UIFactory.Button(go, "cargobutton", "", Theme.ButtonWarm, Theme.Body);
+        SceneKit.DimWhenOff(map.cargobutton);
         map.cargobutton.Rect().Place(new Vector2(0.5f, 0), new Vector2(-158, 34), new Vector2(300, 100), new Vector2(0.5f, 0));
         map.gobuttontxt = map.cargobutton.Transform.Find("Label")!.GameObject.Require<Text>();
         SceneKit.CodedButton(go, "ClosePlanetButton", "ui_close", map.ClosePlanet)

@@ -9,6 +9,9 @@ public static class Theme
     public static readonly Color PanelEdge = new(0.42f, 0.78f, 1f, 0.9f);
     public static readonly Color Button = new(0.16f, 0.42f, 0.7f, 0.95f);
     public static readonly Color ButtonWarm = new(0.85f, 0.45f, 0.15f, 0.95f);
+    /// <summary>A switched-off control's face (the engine dims it further) and caption.</summary>
+    public static readonly Color ButtonOff = new(0.5f, 0.55f, 0.62f, 0.9f);
+    public static readonly Color TextOff = new(0.6f, 0.64f, 0.7f, 0.65f);
     public static readonly Color Text = new(0.93f, 0.96f, 1f, 1f);
     public static readonly Color TextDim = new(0.68f, 0.76f, 0.88f, 1f);
     public static readonly Color Accent = new(0.45f, 0.9f, 1f, 1f);
