@@ -4,7 +4,7 @@ namespace Starfall.Art;
 
 /// <summary>
 /// Opaque night skies, 38.4 x 10 units, tiling sideways: a dark gradient, a faint band of nebula haze and a
-/// sprinkling of stars. The day sky fades out over it at dusk, and the twinkling stars are particles on top.
+/// sprinkling of stars, and the moon. The day sky fades out over it at dusk, and the twinkling stars are particles on top.
 /// </summary>
 public static class LandscapeNightSky
 {
@@ -54,6 +54,8 @@ public static class LandscapeNightSky
             }
         }
         PaintStars(canvas, rng);
+        // Drawn after the stars, so the stars of every sky stand where they always stood.
+        LandscapeMoon.Paint(canvas, rng, Ppu);
         return canvas.ToSprite($"nightsky{index}", Ppu);
     }
 

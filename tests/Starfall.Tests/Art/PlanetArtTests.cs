@@ -70,6 +70,25 @@ public sealed class PlanetArtTests
     }
 
     [Fact]
+    public void EveryNightSkyHasItsMoonWhereTheFirstViewLooks()
+    {
+        foreach (var s in Sprites.nightsky)
+        {
+            // Sky units 7 to 14 across and 6 to 8.4 up: over the base, below the read-outs, as the view opens.
+            float ppu = s.PixelsPerUnit;
+            int bright = 0;
+            for (int y = (int)(s.Height - 8.4f * ppu); y < s.Height - 6f * ppu; y++)
+                for (int x = (int)(7 * ppu); x < 14 * ppu; x++)
+                {
+                    int i = (y * s.Width + x) * 4;
+                    if (s.Pixels[i] + s.Pixels[i + 1] + s.Pixels[i + 2] > 3 * 150) bright++;
+                }
+            // A disc of lit rock, not a few stars.
+            Assert.True(bright > 500, $"{s.Name} shows {bright} bright pixels where the moon hangs");
+        }
+    }
+
+    [Fact]
     public void SkiesAreOpaqueEverywhere()
     {
         foreach (var list in new[] { Sprites.sky, Sprites.nightsky })

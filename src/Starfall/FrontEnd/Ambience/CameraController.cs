@@ -76,8 +76,9 @@ public sealed class CameraController : Component
     {
         if (target is null) return;
         float x = target.Position.X, cam = camTransform.Position.X;
-        bool walked = MathF.Abs(x - lastTargetX) > 1e-4f;
-        if (!Following && walked && (x > cam + halfW - followEdge || x < cam - halfW + followEdge)) Following = true;
+        float dx = x - lastTargetX;
+        // Only a walk towards the edge he is near: one that brings him back into view needs no help.
+        if (!Following && ((dx > 1e-4f && x > cam + halfW - followEdge) || (dx < -1e-4f && x < cam - halfW + followEdge))) Following = true;
         if (!Following) return;
         float aim = Math.Clamp(cam, x - halfW + followInside, x + halfW - followInside);
         aim = Math.Clamp(aim, leftBound, rightBound);
