@@ -36,7 +36,10 @@ public static class MachinePonica
         return pen.ToSprite("ponicafarm");
     }
 
-    /// <summary>Growth stage <paramref name="stage"/>: 0 sown trays, 1 sprouts, 2 young plants, 3 grown and flowering, 4 ripe.</summary>
+    /// <summary>
+    /// Growth stage <paramref name="stage"/>: 0 seedlings in their plugs, 1 sprouts, 2 young plants, 3 grown and
+    /// flowering, 4 ripe. Even the first is green and leafy enough to read as a farm across the room.
+    /// </summary>
     public static Sprite Stage(int stage)
     {
         var pen = Pen();
@@ -44,15 +47,8 @@ public static class MachinePonica
         for (int i = 0; i < 5; i++)
         {
             float x = -0.44f + i * 0.22f + rng.Range(-0.02f, 0.02f);
-            switch (stage)
-            {
-                case 0:
-                    for (int k = 0; k < 3; k++) pen.Circle(x - 0.05f + 0.05f * k, Soil + 0.012f, 0.012f, new Color(0.85f, 0.75f, 0.5f));
-                    break;
-                default:
-                    Plant(pen, rng, x, stage);
-                    break;
-            }
+            if (stage == 0) pen.Rect(x - 0.035f, Soil - 0.01f, x + 0.035f, Soil + 0.02f, new Color(0.62f, 0.45f, 0.3f), 0.01f);
+            Plant(pen, rng, x, stage);
         }
         TrayFront(pen);
         return pen.ToSprite($"ponica{stage}");
@@ -70,22 +66,22 @@ public static class MachinePonica
 
     private static void Plant(MachinePen pen, SpaceRandom rng, float x, int stage)
     {
-        float height = stage switch { 1 => 0.06f, 2 => 0.15f, 3 => 0.23f, _ => 0.26f };
+        float height = stage switch { 0 => 0.07f, 1 => 0.11f, 2 => 0.16f, 3 => 0.23f, _ => 0.26f };
         float top = Soil + height, sway = rng.Range(-0.03f, 0.03f);
         pen.Line(x, Soil - 0.02f, x + sway, top, 0.022f, D.Ink);
         pen.Line(x, Soil - 0.02f, x + sway, top, 0.012f, LeafShade);
-        int leaves = stage switch { 1 => 2, 2 => 4, 3 => 7, _ => 8 };
+        int leaves = stage switch { 0 => 4, 1 => 4, 2 => 5, 3 => 7, _ => 8 };
         for (int k = 0; k < leaves; k++)
         {
-            float t = stage == 1 ? 1 : 0.3f + 0.7f * (k + 1) / leaves;
+            float t = 0.3f + 0.7f * (k + 1) / leaves;
             float bx = x + sway * t, by = Soil + height * t;
-            float side = k % 2 == 0 ? -1 : 1, len = (stage == 1 ? 0.045f : 0.05f + 0.02f * stage) * rng.Range(0.8f, 1.1f);
+            float side = k % 2 == 0 ? -1 : 1, len = (0.06f + 0.015f * stage) * rng.Range(0.85f, 1.1f);
             float tx = bx + side * len, ty = by + len * rng.Range(0.2f, 0.5f);
             pen.Capsule(bx, by, tx, ty, 0.006f, len * 0.32f + 0.008f, D.Ink);
             pen.Capsule(bx, by, tx, ty, 0.004f, len * 0.32f, MachinePen.Vertical(by - 0.03f, LeafShade, ty + 0.02f, Leaf));
             pen.Line(bx, by, bx + (tx - bx) * 0.8f, by + (ty - by) * 0.8f, 0.006f, LeafShade.WithAlpha(0.7f));
         }
-        pen.Circle(x + sway, top, stage == 1 ? 0.02f : 0.03f, Leaf.Shade(1.1f));
+        pen.Circle(x + sway, top, stage <= 1 ? 0.025f : 0.03f, Leaf.Shade(1.1f));
         if (stage == 3)
             for (int k = 0; k < 2; k++)
                 Flower(pen, x + sway + rng.Range(-0.07f, 0.07f), top - rng.Range(0, 0.12f));

@@ -69,6 +69,22 @@ public sealed class PlanetArtTests
         Assert.True(seam <= 1.5 * beside + 4 * s.Height, $"{s.Name} shows a seam: {seam} against {beside} beside it");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void EveryFarmStageShowsGreenPlantsNotAnEmptyTray(int stage)
+    {
+        var s = Sprites.ponica[stage];
+        int green = 0;
+        for (int i = 0; i < s.Width * s.Height; i++)
+        {
+            byte r = s.Pixels[i * 4], g = s.Pixels[i * 4 + 1], b = s.Pixels[i * 4 + 2], a = s.Pixels[i * 4 + 3];
+            if (a > 200 && g > r + 40 && g > b + 40) green++;
+        }
+        Assert.True(green > 400, $"stage {stage} shows {green} leaf pixels");
+    }
+
     [Fact]
     public void EveryNightSkyHasItsMoonWhereTheFirstViewLooks()
     {
