@@ -23,10 +23,14 @@ public sealed class SharedTablesTests
                 {
                     if (field.IsPrivate || field.IsLiteral || field.Name.Contains('<')) continue;
                     var t = field.FieldType;
-                    bool mutableType = t.IsArray || (t.IsGenericType && Array.IndexOf(Mutable, t.GetGenericTypeDefinition()) >= 0);
-                    if (!field.IsInitOnly || mutableType) found.Add($"{type.FullName}.{field.Name} ({t.Name})");
+                    if (!field.IsInitOnly || IsMutable(t)) found.Add($"{type.FullName}.{field.Name} ({t.Name})");
+                    // A read-only face over an array or a list can be cast back and written through.
+                    else if (t.IsInterface && !type.ContainsGenericParameters && field.GetValue(null) is object value && IsMutable(value.GetType()))
+                        found.Add($"{type.FullName}.{field.Name} (a {value.GetType().Name} behind {t.Name})");
                 }
             }
         Assert.Empty(found);
     }
+
+    private static bool IsMutable(Type t) => t.IsArray || (t.IsGenericType && Array.IndexOf(Mutable, t.GetGenericTypeDefinition()) >= 0);
 }
