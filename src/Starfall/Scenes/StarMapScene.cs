@@ -37,7 +37,7 @@ public static partial class StarMapScene
         scene.MainCamera = cam;
 
         var controller = scene.CreateObject("SpaceMap");
-        var map = controller.AddComponent(new SpaceMap { saves = game.Saves, qxsprites = sprites, discRadius = PlanetDisc });
+        var map = controller.AddComponent(new SpaceMap { saves = game.Saves, qxsprites = sprites });
         map.spacexml = controller.AddComponent(new XmlScript { saves = game.Saves });
         map.click = controller.AddComponent(new SoundPlayer());
 
@@ -79,6 +79,7 @@ public static partial class StarMapScene
 
     private static void BuildPlanets(Scene scene, SpaceMap map, QXSprites sprites)
     {
+        map.discRadius = PlanetDisc;
         for (int k = 0; k < sprites.planets.Count; k++)
             map.planetmats.Add(new Material("planet" + k, sprites.planets[k]));
 
