@@ -25,6 +25,7 @@ internal sealed unsafe class Fonts : IDisposable
     private readonly Font font;
     private readonly bool owned;
     private Fonts? display;
+    private bool displayTried;
     private Fonts active;
 
     private Fonts(Font font, bool owned)
@@ -61,21 +62,6 @@ internal sealed unsafe class Fonts : IDisposable
         return i < 0 ? active.font.BaseSize * 0.5f : active.glyphs[i].Advance;
     }
 
-    /// <summary>Chooses the face the next text is measured and drawn in.</summary>
-    public void Use(float size, string text) =>
-        active = display is not null && size >= DisplaySize && display.HasAll(text) ? display : this;
-
-    private bool HasAll(string text)
-    {
-        for (int i = 0; i < text.Length;)
-        {
-            int c = TextLayout.CodepointAt(text, i, out int chars);
-            i += chars;
-            if (c > ' ' && !index.ContainsKey(c)) return false;
-        }
-        return true;
-    }
-
     public static Fonts Load(IEnumerable<string> texts)
     {
         int[] all = Codepoints(texts);
@@ -90,23 +76,7 @@ internal sealed unsafe class Fonts : IDisposable
         var fonts = found.Count > 0 ? new Fonts(Assemble(found), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
         fonts.CoverBlanks(all);
         fonts.ReportMissing(all);
-        fonts.display = LoadDisplay(all);
         return fonts;
-    }
-
-    /// <summary>The display face's own letters, when its font is installed; without it titles keep the plain face.</summary>
-    private static Fonts? LoadDisplay(int[] codepoints)
-    {
-        if (FontFinder.Display() is not string path || FontFile.Read(path) is not byte[] data) return null;
-        // Titles are words: letters up to Cyrillic and common punctuation; Hangul and symbols stay plain.
-        int[] wanted = Array.FindAll(codepoints, c => c < 0x0530 || c is >= 0x2000 and < 0x2070);
-        var found = new List<GlyphInfo>();
-        float? baseline = null;
-        TakeGlyphs(data, wanted, found, ref baseline);
-        if (found.Count == 0) return null;
-        var display = new Fonts(Assemble(found), owned: true);
-        display.CoverBlanks(wanted);
-        return display;
     }
 
     public void Dispose()
@@ -226,5 +196,44 @@ internal sealed unsafe class Fonts : IDisposable
         }
         if (korean) Console.Error.WriteLine("starfall: no installed font has Hangul letters; Korean text cannot be shown.");
         if (russian) Console.Error.WriteLine("starfall: no installed font has Cyrillic letters; Russian text cannot be shown.");
+    }
+
+    /// <summary>Chooses the face the next text is measured and drawn in (the display face is made on first use).</summary>
+    public void Use(float size, string text)
+    {
+        if (!displayTried)
+        {
+            displayTried = true;
+            display = LoadDisplay();
+        }
+        active = display is not null && size >= DisplaySize && display.HasAll(text) ? display : this;
+    }
+
+    private bool HasAll(string text)
+    {
+        for (int i = 0; i < text.Length;)
+        {
+            int c = TextLayout.CodepointAt(text, i, out int chars);
+            i += chars;
+            if (c > ' ' && !index.ContainsKey(c)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The display face's letters (Latin with its accents, Cyrillic, punctuation: titles are words; Hangul and
+    /// symbols stay plain), when its font is installed; without it titles keep the plain face.
+    /// </summary>
+    private static Fonts? LoadDisplay()
+    {
+        if (FontFinder.Display() is not string path || FontFile.Read(path) is not byte[] data) return null;
+        int[] wanted = [.. Enumerable.Range(0x20, 0x160), .. Enumerable.Range(0x400, 0x60), .. Enumerable.Range(0x2010, 0x30)];
+        var found = new List<GlyphInfo>();
+        float? baseline = null;
+        TakeGlyphs(data, wanted, found, ref baseline);
+        if (found.Count == 0) return null;
+        var display = new Fonts(Assemble(found), owned: true);
+        display.CoverBlanks(wanted);
+        return display;
     }
 }
