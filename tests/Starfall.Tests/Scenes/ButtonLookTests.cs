@@ -23,6 +23,31 @@ public sealed class ButtonLookTests
         Assert.All(controls, c => Assert.True(c.GameObject.GetComponent<DisabledLook>() is { } look && look.control == c, $"{c.Name} has no switched-off look"));
     }
 
+    [Theory]
+    [InlineData(SceneNumbers.MainMenu)]
+    [InlineData(SceneNumbers.StarMap)]
+    [InlineData(SceneNumbers.Story)]
+    public void TheButtonsOfOnePanelShareOneTextSize(int scene)
+    {
+        using var h = new GameHarness(startScene: scene);
+        var panels = h.Scene.FindObjectsOfType<Selectable>(includeInactive: true)
+            .Where(c => c.Transform.Find("Label") is not null)
+            .GroupBy(c => PanelOf(c.Transform));
+        foreach (var panel in panels)
+        {
+            var sizes = panel.Select(c => Caption(c.GameObject).FontSize).Distinct().ToList();
+            Assert.True(sizes.Count == 1, $"{panel.Key.GameObject.Name} mixes text sizes {string.Join(", ", sizes)}");
+        }
+    }
+
+    // The window a control sits on (a panel with an edge), or else its canvas.
+    private static Starfall.Platform.Objects.Transform PanelOf(Starfall.Platform.Objects.Transform t)
+    {
+        for (var p = t.Parent; p is not null; p = p.Parent)
+            if (p.GameObject.GetComponent<Image>() is { Outline: > 0 } || p.GameObject.GetComponent<Canvas>() is not null) return p;
+        return t;
+    }
+
     [Fact]
     public void ASwitchedOffButtonTurnsSlateAndGreyAndComesBackInItsOwnColours()
     {
