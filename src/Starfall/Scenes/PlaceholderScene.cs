@@ -15,12 +15,15 @@ public static class PlaceholderScene
         bool story = scene.Number == SceneNumbers.Story;
         string exitCode = story ? "ui_map_skip" : "ui_tomenu";
         int exit = story ? SceneNumbers.StarMap : SceneNumbers.MainMenu;
-        scene.MainCamera = scene.CreateObject("Main Camera").AddComponent(new Camera { Background = Color.Black });
-        var canvas = UIFactory.Canvas(scene, "Canvas");
-        var (stars, nebula, bigstars) = SceneKit.SpaceBackdrop(canvas);
+        var cam = scene.CreateObject("Main Camera").AddComponent(new Camera { Background = Color.Black });
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        scene.MainCamera = cam;
+        var size = new Vector2(2 * cam.OrthographicSize * cam.ScreenSize.X / cam.ScreenSize.Y, 2 * cam.OrthographicSize);
+        var (stars, nebula, bigstars) = SpaceLayers.Build(scene, size);
         stars.Sprite = game.Sprites.stars[0];
         nebula.Sprite = game.Sprites.nebulas[scene.Number % game.Sprites.nebulas.Count];
         bigstars.Sprite = game.Sprites.bigstars[scene.Number % game.Sprites.bigstars.Count];
+        var canvas = UIFactory.Canvas(scene, "Canvas");
 
         var window = SceneKit.Window(canvas, "Window");
         window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 560));

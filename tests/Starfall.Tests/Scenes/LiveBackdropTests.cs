@@ -5,7 +5,7 @@ using Starfall.Tests.Support;
 
 namespace Starfall.Tests.Scenes;
 
-/// <summary>The menu's and the map's space backdrops move from one second to the next.</summary>
+/// <summary>The space backdrops of the menu, the map and the plain screens move from one second to the next.</summary>
 [Collection("Locale")]
 public sealed class LiveBackdropTests
 {
@@ -17,6 +17,7 @@ public sealed class LiveBackdropTests
     [Theory]
     [InlineData(SceneNumbers.MainMenu)]
     [InlineData(SceneNumbers.StarMap)]
+    [InlineData(SceneNumbers.Story)]
     public void TheStarsTwinkleTheNebulaDriftsAndTheBigStarsTurn(int scene)
     {
         using var h = new GameHarness(startScene: scene);
