@@ -32,6 +32,7 @@ public sealed class ColonyOrders(OnPlanet planet)
         var site = planet.Placer.Site(kind, n, disassembly: false);
         Work(site);
         planet.SaveStores();
+        planet.Menu.Refresh();
     }
 
     public void ResumeCreate(string buildname, int buildid)
@@ -65,6 +66,7 @@ public sealed class ColonyOrders(OnPlanet planet)
         planet.Placer.Remove(kind, buildid);
         Work(planet.Placer.Site(kind, buildid, disassembly: true));
         planet.SaveStores();
+        planet.Menu.Refresh();
     }
 
     public void ResumeDisas(string buildname, int buildid)

@@ -18,7 +18,7 @@ public static class BuildKinds
         Progress = (p, i) => ref p.rbbpercent[i],
         Complete = (p, i) => ref p.rbbcomplete[i],
         Level = (p, i) => p.rlvl[i] + p.dlvl[i],
-        Arrays = p => [p.rbbpercent, p.rbbcomplete, p.rlvl, p.dlvl, p.rstate, p.dstate, p.rcharge, p.dcharge],
+        Room = p => MachineKind.Shortest(p.rbbpercent, p.rbbcomplete, p.rlvl, p.dlvl, p.rstate, p.dstate, p.rcharge, p.dcharge),
     };
 
     public static readonly MachineKind Solar = new()
@@ -32,7 +32,7 @@ public static class BuildKinds
         Progress = (p, i) => ref p.solarpercent[i],
         Complete = (p, i) => ref p.solarcomplete[i],
         Level = (p, i) => p.solarlvl[i],
-        Arrays = p => [p.solarpercent, p.solarcomplete, p.solarlvl],
+        Room = p => MachineKind.Shortest(p.solarpercent, p.solarcomplete, p.solarlvl),
     };
 
     public static readonly MachineKind Ponica = new()
@@ -46,7 +46,7 @@ public static class BuildKinds
         Progress = (p, i) => ref p.ponicapercent[i],
         Complete = (p, i) => ref p.ponicacomplete[i],
         Level = (p, i) => p.ponicalvl[i],
-        Arrays = p => [p.ponicapercent, p.ponicacomplete, p.ponicalvl, p.ponicalife, p.woenergy],
+        Room = p => MachineKind.Shortest(p.ponicapercent, p.ponicacomplete, p.ponicalvl, p.ponicalife, p.woenergy),
     };
 
     public static readonly MachineKind O2station = new()
@@ -60,7 +60,7 @@ public static class BuildKinds
         Progress = (p, _) => ref p.o2stpercent,
         Complete = (p, _) => ref p.o2stcomplete,
         Level = (p, _) => p.o2stlvl,
-        Arrays = _ => [],
+        Room = _ => 1,
     };
 
     public static readonly MachineKind Synthstation = new()
@@ -74,7 +74,7 @@ public static class BuildKinds
         Progress = (p, _) => ref p.sstationpercent,
         Complete = (p, _) => ref p.sstationcomplete,
         Level = (p, _) => p.sstationlvl,
-        Arrays = _ => [],
+        Room = _ => 1,
     };
 
     /// <summary>In the order the menu lists them and the restore rebuilds them.</summary>

@@ -36,8 +36,16 @@ public sealed record MachineKind
     public required FlagField Complete { get; init; }
     /// <summary>The level the refund and the dismantle row use: a robot block's is its robot's plus its drone's.</summary>
     public required Func<PlanetXML, int, int> Level { get; init; }
-    /// <summary>The record's arrays for this kind, whose length bounds the indices a damaged file can use.</summary>
-    public required Func<PlanetXML, Array[]> Arrays { get; init; }
+    /// <summary>The length of the shortest of the record's arrays for this kind, which bounds the indices a damaged file can use.</summary>
+    public required Func<PlanetXML, int> Room { get; init; }
+
+    /// <summary>The shortest of the arrays given, for <see cref="Room"/>; the single stations have none and room for one.</summary>
+    public static int Shortest(params ReadOnlySpan<Array> arrays)
+    {
+        int n = int.MaxValue;
+        foreach (var a in arrays) n = Math.Min(n, a.Length);
+        return n;
+    }
 
     /// <summary>Whether the kind has more than one machine, and so a number in its titles.</summary>
     public bool Indexed => Limit > 1;
@@ -45,17 +53,12 @@ public sealed record MachineKind
     /// <summary>Whether the record has room for index <paramref name="id"/> of this kind.</summary>
     public bool Holds(PlanetXML record, int id)
     {
-        if (id < 0 || id >= Limit) return false;
-        foreach (var a in Arrays(record))
-            if (id >= a.Length) return false;
-        return true;
+        return id >= 0 && id < Limit && id < Room(record);
     }
 
     /// <summary>The indices of this kind that a record can hold: its count, within the limit and its arrays.</summary>
     public int Usable(PlanetXML record)
     {
-        int n = Math.Clamp(Count(record), 0, Limit);
-        foreach (var a in Arrays(record)) n = Math.Min(n, a.Length);
-        return n;
+        return Math.Min(Math.Clamp(Count(record), 0, Limit), Room(record));
     }
 }
