@@ -81,8 +81,8 @@ public sealed class ActionsMenu(OnPlanet planet)
         bool disassembly = value < 0;
         tile.title.Value = DisasTile.Title(kind, i) + " (" + Locale.GetDescription(disassembly ? "onplanet20" : "onplanet21") + ")";
         tile.desc.Value = Locale.GetDescription(kind.DescCode);
-        tile.percent.Value = SiteRules.Percent(value) + " %";
-        tile.slider.Value = SiteRules.Bar(value);
+        tile.percent.Value = SiteRules.Percent(value, disassembly) + " %";
+        tile.slider.Value = SiteRules.Bar(value, disassembly);
         tile.type = (disassembly ? "Disas" : "") + kind.Kind;
         tile.id = i;
         tile.pic.Sprite = kind.Icon(planet.qxsprites);

@@ -56,8 +56,11 @@ public sealed class ColonyPlacer(OnPlanet planet)
         }
     }
 
-    /// <summary>A construction site, or a disassembly site, of one machine, its resume button hidden until an hour passes.</summary>
-    public SiteCore Site(MachineKind kind, int id, bool disassembly)
+    /// <summary>
+    /// A construction site, or a disassembly site, of one machine. An order hides its resume button, since the
+    /// astronaut is on his way; a rebuilt site shows it, since after a load nobody works there yet.
+    /// </summary>
+    public SiteCore Site(MachineKind kind, int id, bool disassembly, bool resumable = false)
     {
         var go = planet.Scene.Instantiate(disassembly ? planet.disas : planet.building, kind.SiteSpot(id, planet.Context.Random));
         if (kind.SiteScale is { } s) go.Transform.LocalScale = s;
@@ -65,7 +68,7 @@ public sealed class ColonyPlacer(OnPlanet planet)
         var site = go.Require<SiteCore>();
         site.buildname = kind.Kind;
         site.buildid = id;
-        site.buildButton.SetActive(false);
+        site.buildButton.SetActive(resumable);
         return site;
     }
 

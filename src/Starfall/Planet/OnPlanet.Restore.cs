@@ -19,7 +19,7 @@ public sealed partial class OnPlanet
             for (int i = 0; i < kind.Usable(planetxml); i++)
             {
                 if (kind.Complete(planetxml, i)) Placer.Machine(kind, i);
-                else Placer.Site(kind, i, kind.Progress(planetxml, i) < 0);
+                else Placer.Site(kind, i, kind.Progress(planetxml, i) < 0, resumable: true);
             }
             if (kind == BuildKinds.Roboblock) RestoreMachineStates();
         }

@@ -24,14 +24,16 @@ public sealed class SiteRuleTests
         Assert.Equal(done, SiteRules.Done(disassembly, progress));
 
     [Theory]
-    [InlineData(40, 40, 0.4f)]
-    [InlineData(-70, 30, 0.3f)]
-    [InlineData(-100, 0, 0f)]
-    [InlineData(100, 100, 1f)]
-    public void TheListShowsTheShareOfTheWorkDone(int progress, int percent, float bar)
+    [InlineData(40, false, 40, 0.4f)]
+    [InlineData(-70, true, 30, 0.3f)]
+    [InlineData(-100, true, 0, 0f)]
+    [InlineData(0, true, 100, 1f)]
+    [InlineData(0, false, 0, 0f)]
+    [InlineData(100, false, 100, 1f)]
+    public void TheListShowsTheShareOfTheWorkDone(int progress, bool disassembly, int percent, float bar)
     {
-        Assert.Equal(percent, SiteRules.Percent(progress));
-        Assert.Equal(bar, SiteRules.Bar(progress), 5);
+        Assert.Equal(percent, SiteRules.Percent(progress, disassembly));
+        Assert.Equal(bar, SiteRules.Bar(progress, disassembly), 5);
     }
 
     [Fact]

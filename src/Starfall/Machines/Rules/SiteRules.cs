@@ -14,9 +14,9 @@ public static class SiteRules
     /// <summary>The astronaut's action while he works on the site: "Solar3", "DisasPonica1".</summary>
     public static string ActionKey(string kind, int id, bool disassembly) => (disassembly ? "Disas" : "") + kind + id;
 
-    /// <summary>The share of the work done, 0 to 1, that the list bar shows.</summary>
-    public static float Bar(int progress) => progress < 0 ? (progress + 100) / 100f : progress / 100f;
+    /// <summary>The share of the work done, 0 to 1, that the list bar shows; a disassembly is done at 0.</summary>
+    public static float Bar(int progress, bool disassembly) => Percent(progress, disassembly) / 100f;
 
     /// <summary>The whole percent the list shows: a disassembly at −70 is 30 % done.</summary>
-    public static int Percent(int progress) => progress < 0 ? progress + 100 : progress;
+    public static int Percent(int progress, bool disassembly) => disassembly ? progress + 100 : progress;
 }

@@ -63,6 +63,6 @@ public sealed class IPTile : Component
         var kind = BuildKinds.Find(Kind);
         if (kind is null || !kind.Holds(p, id)) return (100, 1f);
         int value = kind.Progress(p, id);
-        return (SiteRules.Percent(value), SiteRules.Bar(value));
+        return (SiteRules.Percent(value, Disassembly), SiteRules.Bar(value, Disassembly));
     }
 }
