@@ -12,6 +12,14 @@ public sealed partial class OnPlanet
     /// </summary>
     public void NextHour()
     {
+        Tick();
+        KeepWorkingCopies();
+        saves.SavePlanet(planetxml);
+    }
+
+    /// <summary>The hour up to its save, in the order its phases must run.</summary>
+    internal void Tick()
+    {
         hour += 1;
         localtime += 1;
         if (localtime > localperiod - 1) localtime = 0;
@@ -44,9 +52,6 @@ public sealed partial class OnPlanet
         Air();
         WriteO2();
         WriteNeeds();
-
-        KeepWorkingCopies();
-        saves.SavePlanet(planetxml);
     }
 
     /// <summary>
