@@ -104,6 +104,7 @@ public sealed class ActionsMenu(OnPlanet planet)
         Size(planet.p6content, n);
     }
 
+    /// <summary>The counts against the limits, and each order button dimmed while its order would be refused.</summary>
     public void WriteCounts()
     {
         var p = planet.planetxml;
@@ -112,7 +113,13 @@ public sealed class ActionsMenu(OnPlanet planet)
         planet.ponicacount.Value = Count(BuildKinds.Ponica, p);
         planet.o2stcount.Value = Count(BuildKinds.O2station, p);
         planet.sstationcount.Value = Count(BuildKinds.Synthstation, p);
+        foreach (var kind in BuildKinds.All)
+            if (planet.Scene.FindIncludingInactive(OrderButton(kind))?.GetComponent<Button>() is { } order)
+                order.Interactable = OrderRules.CanOrder(kind, p, planet.metal, planet.organic);
     }
+
+    /// <summary>The name of a kind's order button in the scene.</summary>
+    public static string OrderButton(MachineKind kind) => "bcreate" + kind.Kind;
 
     /// <summary>"Robot block (1/3)".</summary>
     public static string Count(MachineKind kind, Records.PlanetXML p) =>

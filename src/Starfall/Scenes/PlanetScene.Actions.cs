@@ -68,7 +68,7 @@ public static partial class PlanetScene
         var price = UIFactory.Label(card.GameObject, "price", "", Theme.Small - 4, TextAlign.MiddleLeft, Theme.TextDim);
         price.Rect.Place(new Vector2(0, 0), new Vector2(148, 10), new Vector2(270, 56), new Vector2(0, 0));
         price.GameObject.AddComponent(new PriceLabel { kind = kind });
-        SceneKit.CodedButton(card.GameObject, "bcreate" + kind.Kind, "ui_order", () => planet.Create(kind.Kind), Theme.ButtonWarm, Theme.Small)
+        SceneKit.CodedButton(card.GameObject, ActionsMenu.OrderButton(kind), "ui_order", () => planet.Create(kind.Kind), Theme.ButtonWarm, Theme.Small)
             .Rect().Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(190, 96), new Vector2(1, 0.5f));
         return count;
     }

@@ -73,7 +73,10 @@ public sealed class ColonyFlowTests
         var (metal, organic, count) = (planet.metal, planet.organic, k.Count(planet.planetxml));
         var before = ColonyScene.Read(run);
         run.H.Click("bactions");
+        Assert.Equal(accepted, run.H.Find("bcreate" + kind).Require<Starfall.Platform.UI.Button>().Interactable);
         run.H.Click("bcreate" + kind);
+        // A dimmed button takes no press; the order itself refuses too, whoever calls it.
+        if (!accepted) run.Planet.Create(kind);
         if (!accepted)
         {
             Assert.Equal((metal, organic, count, "Fun"), (planet.metal, planet.organic, k.Count(planet.planetxml), run.Player.actionname));
