@@ -32,7 +32,7 @@ public sealed partial class OnPlanet : Component
     public Text rbbcount = null!, solarcount = null!, ponicacount = null!, o2stcount = null!, sstationcount = null!;
     public Text deathtext = null!, hscoretext = null!, scoretext = null!;
     public GameObject mainPanel = null!, pausePanel = null!, actionsPanel = null!, shipPanel = null!, gameoverPanel = null!, learnPanel = null!;
-    /// <summary>The manual dispatch panel, once the scene has one: a need that calls the astronaut away hides it.</summary>
+    /// <summary>The manual dispatch panel: a need that calls the astronaut away hides it.</summary>
     public GameObject? lootPanel;
     public SoundPlayer click = null!;
     public AudioMixer spacemixer = null!;
@@ -46,7 +46,7 @@ public sealed partial class OnPlanet : Component
     public GameObject o2station = null!;
     /// <summary>The four lists of the actions menu: in progress, robots' status, upgrades, dismantling.</summary>
     public RectTransform p5content = null!, p3content = null!, p2content = null!, p6content = null!;
-    /// <summary>The sliding side menu, once the scene has one; the start hides it.</summary>
+    /// <summary>The side menu with the ship designer and the dispatch; the start hides it.</summary>
     public GameObject? slidepanel;
     public GameObject synthstation = null!;
     public GameObject disas = null!;

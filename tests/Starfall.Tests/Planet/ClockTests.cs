@@ -162,6 +162,17 @@ public sealed class ClockTests
         Assert.Equal(new[] { "Robot", "Drone", "Building", "Disas", "Ponica", "O2station" }, calls);
     }
 
+    [Fact]
+    public void ADayCounterAtItsLargestValueStaysThereInsteadOfTurningNegative()
+    {
+        using var run = new PlanetRun(PlanetRun.Colony(p => (p.day, p.hour) = (int.MaxValue, 23)));
+        run.Hours(1);
+        Assert.Equal((int.MaxValue, 0), (run.Planet.day, run.Planet.hour));
+        Assert.Equal($"Day: {int.MaxValue}", run.H.TextOf("daytext"));
+        run.Hours(24);
+        Assert.Equal((int.MaxValue, 0), (run.Saved().day, run.Saved().hour));
+    }
+
     [Theory]
     [InlineData("Robot")]
     [InlineData("Building")]
