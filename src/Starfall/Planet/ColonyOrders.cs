@@ -20,7 +20,6 @@ public sealed class ColonyOrders(OnPlanet planet)
             planet.SaveXML();
             return;
         }
-        planet.player.Cancel();
         planet.metal -= kind.MetalCost;
         planet.organic -= kind.OrganicCost;
         int n = kind.Count(p);
@@ -35,13 +34,14 @@ public sealed class ColonyOrders(OnPlanet planet)
         planet.Menu.Refresh();
     }
 
+    /// <summary>Back to a site or the ship; with nothing there to work on, nothing changes.</summary>
     public void ResumeCreate(string buildname, int buildid)
     {
         planet.click.Play();
-        planet.player.Cancel();
         if (buildname == MachineKinds.Ship)
         {
             if (planet.Scene.FindWithTag("Ship")?.GetComponent<Ship>() is not { } hull) return;
+            planet.player.Cancel();
             hull.buildButton.SetActive(false);
             planet.player.actionname = MachineKinds.Ship;
             planet.player.Create(hull.Transform.Position);
@@ -60,7 +60,6 @@ public sealed class ColonyOrders(OnPlanet planet)
             planet.SaveXML();
             return;
         }
-        planet.player.Cancel();
         kind.Complete(p, buildid) = false;
         kind.Progress(p, buildid) = SiteRules.DisassemblyStart;
         planet.Placer.Remove(kind, buildid);
@@ -72,12 +71,13 @@ public sealed class ColonyOrders(OnPlanet planet)
     public void ResumeDisas(string buildname, int buildid)
     {
         planet.click.Play();
-        planet.player.Cancel();
         if (planet.Placer.FindSite(buildname, buildid, disassembly: true) is { } site) Work(site);
     }
 
+    /// <summary>The astronaut leaves what he does, takes the site's key and walks there.</summary>
     private void Work(SiteCore site)
     {
+        planet.player.Cancel();
         site.buildButton.SetActive(false);
         planet.player.actionname = site.ActionKey;
         planet.player.Create(site.Transform.Position);

@@ -14,7 +14,9 @@ public sealed class ProducerFlowTests
         run.H.Step();
         run.Player.actionname = "Solar0";
         run.Hours(1);
-        Assert.Single(run.H.Scene.FindGameObjectsWithTag("Solar"));
+        var panel = Assert.Single(run.H.Scene.FindGameObjectsWithTag("Solar"));
+        // The band a restored panel stands in, so it never jumps on the next load.
+        Assert.InRange(panel.Transform.Position.Y, -2.72f, -2.70f);
         Assert.Equal(520f, run.Planet.energy);
         Assert.Equal(520f, run.Saved().energy);
     }

@@ -124,6 +124,49 @@ public sealed class ColonyFlowTests
     }
 
     [Fact]
+    public void AnOrderWorkedFourHoursAndReloadedNeedsSixMore()
+    {
+        using var first = new PlanetRun(PlanetRun.Colony(p => p.ponicas = 0));
+        first.Planet.Create("Roboblock");
+        first.Hours(4);
+        Assert.Equal(40, first.Saved().rbbpercent[0]);
+        using var run = new PlanetRun(first.Saved());
+        run.H.Step();
+        var site = Assert.Single(run.H.Scene.FindGameObjectsWithTag("Building")).Require<Building>();
+        Assert.Equal((40, true, "None"), (site.percent, site.buildButton.ActiveSelf, run.Player.actionname));
+        site.ResumeBuild();
+        run.Hours(5);
+        Assert.False(run.Planet.planetxml.rbbcomplete[0]);
+        run.Hours(1);
+        Assert.True(run.Saved().rbbcomplete[0]);
+    }
+
+    [Theory]
+    [InlineData("ResumeCreate")]
+    [InlineData("ResumeDisas")]
+    public void SendingTheAstronautToASiteThatIsNotThereChangesNothing(string handler)
+    {
+        using var run = new PlanetRun(PlanetRun.Colony());
+        run.Player.actionname = "Fun";
+        if (handler == "ResumeCreate") run.Planet.ResumeCreate("Solar", 2);
+        else run.Planet.ResumeDisas("Ponica", 0);
+        run.Planet.ResumeCreate("Ship", 0);
+        Assert.Equal("Fun", run.Player.actionname);
+    }
+
+    [Fact]
+    public void AFinishedMachineMissingFromTheSceneIsStillTakenApart()
+    {
+        using var run = new PlanetRun(PlanetRun.Colony());
+        var farm = Assert.Single(run.H.Scene.FindGameObjectsWithTag("Ponica"));
+        run.H.Scene.Destroy(farm);
+        run.H.Step();
+        run.Planet.Disas("Ponica", 0);
+        Assert.Single(run.H.Scene.FindGameObjectsWithTag("Disas"));
+        Assert.Equal("DisasPonica0", run.Player.actionname);
+    }
+
+    [Fact]
     public void ThePriceOfAnOrderStaysPaidWhenThePlayerLeavesForTheMenuAndComesBack()
     {
         using var run = new PlanetRun(PlanetRun.Colony(), prefs: p => p.SetInt("NewGame", 0));
