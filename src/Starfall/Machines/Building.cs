@@ -1,10 +1,18 @@
-using Starfall.Platform.Objects;
+using Starfall.Machines.Kinds;
+using Starfall.Machines.Rules;
 
 namespace Starfall.Machines;
 
-/// <summary>A construction site: the kind and index of the machine it will become. Its sprite is the kind's site picture.</summary>
-public sealed class Building : Component
+/// <summary>A construction site: after ten working hours the machine stands in its place, level 1.</summary>
+public sealed class Building : SiteCore
 {
-    public string buildname = "";
-    public int buildid;
+    protected override bool Disassembly => false;
+
+    public void ResumeBuild() => Resume();
+
+    protected override void Complete(MachineKind kind)
+    {
+        CompletionRules.Build(kind, colony.Record, buildid);
+        colony.PlaceMachine(kind, buildid);
+    }
 }

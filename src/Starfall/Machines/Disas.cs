@@ -1,10 +1,27 @@
-using Starfall.Platform.Objects;
+using Starfall.Machines.Kinds;
+using Starfall.Machines.Rules;
 
 namespace Starfall.Machines;
 
-/// <summary>A disassembly site: the kind and index of the machine being taken apart for its refund.</summary>
-public sealed class Disas : Component
+/// <summary>A disassembly site: after ten working hours the machine's refund is paid and its record cleared.</summary>
+public sealed class Disas : SiteCore
 {
-    public string buildname = "";
-    public int buildid;
+    protected override bool Disassembly => true;
+
+    public void ResumeDisas() => Resume();
+
+    protected override void Complete(MachineKind kind)
+    {
+        var (metal, organic) = CompletionRules.Dismantle(kind, colony.Record, buildid);
+        colony.Metal += metal;
+        colony.Organic += organic;
+        Incomplete();
+    }
+
+    protected override void Incomplete()
+    {
+        colony.WriteMetal();
+        colony.WriteOrganic();
+        colony.Save();
+    }
 }

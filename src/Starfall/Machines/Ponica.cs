@@ -1,10 +1,12 @@
+using System.Numerics;
+using Starfall.Machines.Rules;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 
 namespace Starfall.Machines;
 
-/// <summary>A hydroponic farm, rebuilt with its level, crop age and hours without energy; its crop shows its stage.</summary>
-public sealed class Ponica : Component
+/// <summary>A hydroponic farm: on 3 energy an hour its crop grows through four stages, giving air and, at harvest, food.</summary>
+public sealed class Ponica : Component, IHourly
 {
     public int lvl;
     public int id;
@@ -16,13 +18,58 @@ public sealed class Ponica : Component
     /// <summary>The crop's picture; it shows one of <see cref="stages"/>.</summary>
     public SpriteRenderer plant = null!;
     public IReadOnlyList<Sprite> stages = [];
+    public GameObject ponicaloot = null!;
+    public Color lootDayColor = Color.White;
+    public Color lootNightColor = Color.White;
+    public IColony colony = null!;
 
-    protected override void Start()
+    private bool started;
+
+    protected override void Start() => SetUp();
+
+    // A farm finished inside an hour takes that hour's step before its first frame.
+    private void SetUp()
     {
-        state = Stage(life);
+        if (started) return;
+        started = true;
+        ShowStage();
+    }
+
+    public void NextHour()
+    {
+        SetUp();
+        var p = colony.Record;
+        var h = FarmRules.Hour(life, woenergy, lvl, colony.Energy, p.learn2);
+        colony.Energy -= h.EnergyUsed;
+        life = h.Life;
+        woenergy = h.Woenergy;
+        ShowStage();
+        if (h.Organic > 0)
+        {
+            colony.Organic += h.Organic;
+            colony.WriteOrganic();
+            Label("onplanet3", h.Organic);
+        }
+        if (h.Oxygen > 0)
+        {
+            colony.O2 += h.Oxygen;
+            colony.WriteO2();
+            Label("onplanet7", h.Oxygen);
+        }
+        if ((uint)id < (uint)p.woenergy.Length) p.woenergy[id] = woenergy;
+        if ((uint)id < (uint)p.ponicalife.Length) p.ponicalife[id] = life;
+    }
+
+    private void ShowStage()
+    {
+        state = FarmRules.Stage(life);
         if (stages.Count > 0) plant.Sprite = stages[Math.Min(state, stages.Count - 1)];
     }
 
-    /// <summary>42 growing hours per stage.</summary>
-    public static int Stage(int life) => life switch { >= 126 => 3, >= 84 => 2, >= 42 => 1, _ => 0 };
+    // Farm labels always take the night colour, which reads on the dark greenhouse glass.
+    private void Label(string header, float amount)
+    {
+        var at = new Vector3(Transform.Position.X, -1.33f, -5f);
+        StartRoutine(LootFly.Show(this, ponicaloot, at, LootFly.Text(header, amount), lootNightColor, Context.Random.Range(0.51f, 2.51f)));
+    }
 }

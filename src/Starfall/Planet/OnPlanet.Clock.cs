@@ -1,4 +1,5 @@
 using Starfall.Machines;
+using Starfall.Machines.Rules;
 using Starfall.Platform.Objects;
 
 namespace Starfall.Planet;
@@ -11,13 +12,22 @@ public sealed partial class OnPlanet
     /// </summary>
     public void NextHour()
     {
+        Tick();
+        KeepWorkingCopies();
+        saves.SavePlanet(planetxml);
+    }
+
+    /// <summary>The hour up to its save, in the order its phases must run.</summary>
+    internal void Tick()
+    {
         hour += 1;
         localtime += 1;
         if (localtime > localperiod - 1) localtime = 0;
         if (hour > 23)
         {
             hour = 0;
-            day += 1;
+            // A day counter at its largest value stays there rather than turning negative.
+            if (day < int.MaxValue) day += 1;
         }
         WriteClock();
 
@@ -33,17 +43,7 @@ public sealed partial class OnPlanet
         }
         if (Context.Random.Range(0, 10) == 5 && !windsound.IsPlaying) StartRoutine(Wind());
 
-        StepAll("Robot", robots);
-        StepAll("Drone", drones);
-        WriteEnergy();
-        StepAll("Building", buildings);
-        StepAll("Disas", disases);
-        if (sunday) SolarYield();
-        StepAll("Ponica", ponicas);
-        o2st = Scene.FindWithTag("O2station");
-        o2st?.GetComponent<IHourly>()?.NextHour();
-        if (planetxml.shipmetal < planetxml.shiptotalmetal && planetxml.shipengine > 0)
-            Scene.FindWithTag("Ship")?.GetComponent<IHourly>()?.NextHour();
+        MachinesHour();
 
         Study();
         Hunger();
@@ -52,29 +52,47 @@ public sealed partial class OnPlanet
         Air();
         WriteO2();
         WriteNeeds();
+    }
 
-        KeepWorkingCopies();
-        saves.SavePlanet(planetxml);
+    /// <summary>
+    /// The machines' share of the hour, in its fixed order. A machine finished in one phase is already found by
+    /// the later ones, so a panel built in a daylight hour yields in it.
+    /// </summary>
+    private void MachinesHour()
+    {
+        StepAll("Robot", robots);
+        StepAll("Drone", drones);
+        WriteEnergy();
+        StepAll("Building", buildings);
+        StepAll("Disas", disases);
+        if (sunday) SolarYield();
+        StepAll("Ponica", ponicas);
+        // The farms run at night too: what they used shows at once.
+        WriteEnergy();
+        o2st = Scene.FindWithTag("O2station");
+        if (o2st is not null) Step(o2st);
+        if (planetxml.shipmetal < planetxml.shiptotalmetal && planetxml.shipengine > 0 && Scene.FindWithTag("Ship") is { } hull) Step(hull);
     }
 
     private void StepAll(string tag, List<GameObject> found)
     {
         Scene.FindGameObjectsWithTag(tag, found);
-        foreach (var go in found) go.GetComponent<IHourly>()?.NextHour();
+        for (int i = 0; i < found.Count; i++) Step(found[i]);
     }
+
+    /// <summary>Every machine the hour reaches has its hourly step; one without is a fault in the scene, not a machine to skip.</summary>
+    private static void Step(GameObject machine) =>
+        (machine.GetComponent<IHourly>() ?? throw new InvalidOperationException($"'{machine.Name}' (tag {machine.Tag}) has no hourly step.")).NextHour();
 
     /// <summary>By day every panel yields by the planet's distance from its star, 2.5 more per level above the first.</summary>
     private void SolarYield()
     {
         int tostars = RecordGuard.At(spacexml.tostars, spacexml.currentplanet, 0);
-        // A planet with no distance from its star is damage in the file, not a source of endless energy.
-        float d = tostars > 0 ? 100000f / tostars : 0f;
         Scene.FindGameObjectsWithTag("Solar", solars);
         foreach (var go in solars)
         {
             var panel = go.Require<Solar>();
-            int level = RecordGuard.At(planetxml.solarlvl, panel.id, 1);
-            float gain = d * 10f + (level - 1) * 2.5f * d;
+            float gain = YieldRules.Solar(tostars, RecordGuard.At(planetxml.solarlvl, panel.id, 1));
             energy += gain;
             panel.Loot(gain, Context.Random.Range(0.51f, 2.51f), sunday);
         }

@@ -7,7 +7,7 @@ public sealed partial class OnPlanet
     protected override void Update()
     {
         if (!Ready) return;
-        if (Context.Input.BackPressed && !IsOver) Paused();
+        if (Context.Input.BackPressed && !IsOver) Back();
         // Inside the base the suit is topped up as soon as it falls below full, while the store lasts.
         if (Inside(playerTransform.Position.X) && o2balloon < 100f)
         {

@@ -13,7 +13,8 @@ namespace Starfall.Planet;
 /// <summary>
 /// The planet scene's controller, on the main camera: the two records of the run, the working copies of the
 /// stores and needs, the planet clock, and the scene's panels. Every machine and panel reaches it directly.
-/// Its concerns live in partial files: start-up, restore, clock, needs, sky, read-outs, leaving, game over.
+/// Its concerns live in partial files: start-up, restore, clock, needs, sky, read-outs, leaving, game over; the
+/// machines' side, the orders and the actions menu forward to small collaborators.
 /// </summary>
 public sealed partial class OnPlanet : Component
 {
@@ -27,9 +28,11 @@ public sealed partial class OnPlanet : Component
     public Text metaltext = null!, organictext = null!, fueltext = null!, energytext = null!, percenttext = null!;
     public Text o2text = null!;
     public Text o2balloontext = null!, golodtext = null!, sleeptext = null!, crazytext = null!;
+    /// <summary>The order buttons' counts in the actions menu.</summary>
+    public Text rbbcount = null!, solarcount = null!, ponicacount = null!, o2stcount = null!, sstationcount = null!;
     public Text deathtext = null!, hscoretext = null!, scoretext = null!;
-    public GameObject mainPanel = null!, pausePanel = null!, gameoverPanel = null!, learnPanel = null!;
-    /// <summary>The manual dispatch panel, once the scene has one: a need that calls the astronaut away hides it.</summary>
+    public GameObject mainPanel = null!, pausePanel = null!, actionsPanel = null!, shipPanel = null!, gameoverPanel = null!, learnPanel = null!;
+    /// <summary>The manual dispatch panel: a need that calls the astronaut away hides it.</summary>
     public GameObject? lootPanel;
     public SoundPlayer click = null!;
     public AudioMixer spacemixer = null!;
@@ -38,8 +41,12 @@ public sealed partial class OnPlanet : Component
     public PlayerMoves player = null!;
     public GameObject building = null!;
     public GameObject roboblock = null!, solarpanel = null!, ponicafarm = null!;
+    /// <summary>The hidden rows the actions menu copies into its lists.</summary>
+    public GameObject iptile = null!, disastile = null!;
     public GameObject o2station = null!;
-    /// <summary>The sliding side menu, once the scene has one; the start hides it.</summary>
+    /// <summary>The four lists of the actions menu: in progress, robots' status, upgrades, dismantling.</summary>
+    public RectTransform p5content = null!, p3content = null!, p2content = null!, p6content = null!;
+    /// <summary>The side menu with the ship designer and the dispatch; the start hides it.</summary>
     public GameObject? slidepanel;
     public GameObject synthstation = null!;
     public GameObject disas = null!;

@@ -42,6 +42,9 @@ public static partial class PlanetScene
 
         Corner(main, "bmap", "ui_map", -24, planet.ToMap);
         Corner(main, "bpause", "ui_pause", -138, planet.Paused);
+        Corner(main, "bslide", "ui_menu", -252, planet.MenuSlide);
+        SceneKit.CodedButton(main, "bactions", "ui_actions", planet.OpenActions, Theme.ButtonWarm, Theme.Small + 4)
+            .Rect().Place(new Vector2(1, 0), new Vector2(-24, 22), new Vector2(300, 110), new Vector2(1, 0));
 
         var actions = new (string name, string code, Action act)[]
         {
@@ -53,10 +56,14 @@ public static partial class PlanetScene
         {
             var (name, code, act) = actions[i];
             buttons[i] = SceneKit.CodedButton(main, name, code, act, i == 4 ? Theme.ButtonWarm : Theme.Button, Theme.Small + 2);
-            buttons[i].Rect().Place(new Vector2(0.5f, 0), new Vector2((i - 2) * 300, 22), new Vector2(280, 88), new Vector2(0.5f, 0));
+            buttons[i].Rect().Place(new Vector2(0.5f, 0), new Vector2((i - 2.5f) * 300, 22), new Vector2(280, 88), new Vector2(0.5f, 0));
         }
         (player.bsleep, player.beat, player.bdance, player.btv) = (buttons[0], buttons[1], buttons[2], buttons[3]);
 
+        SidePanel(main, planet);
+        ActionsPanel(canvas, planet.qxsprites, planet);
+        planet.shipPanel = LaterPanel(canvas, "ShipPanel", "ui_shipdesigner", planet.CloseShip);
+        planet.lootPanel = LaterPanel(canvas, "LootPanel", "ui_dispatch", planet.CloseLoot);
         LearnPanel(canvas, planet, player);
         PausePanel(canvas, planet);
         GameoverPanel(canvas, planet);
@@ -101,22 +108,6 @@ public static partial class PlanetScene
         var b = SceneKit.CodedButton(window, name, code, act, fill ?? Theme.Button);
         b.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(width, 100), new Vector2(0.5f, 1));
         return b;
-    }
-
-    private static void LearnPanel(GameObject canvas, OnPlanet planet, PlayerMoves player)
-    {
-        planet.learnPanel = Modal(canvas, "LearnPanel", new Vector2(860, 640), "ui_research", out var window);
-        var subjects = new[] { "ui_study_metallurgy", "ui_study_botany", "ui_study_oil" };
-        for (int i = 0; i < subjects.Length; i++)
-        {
-            int type = i;
-            Wide(window, "blearn" + i, subjects[i], () =>
-            {
-                player.GoLearn(type);
-                planet.learnPanel.SetActive(false);
-            }, -140 - 120 * i, 680);
-        }
-        Wide(window, "blearnclose", "ui_close", planet.CloseLearn, -510, 360, Theme.ButtonWarm);
     }
 
     private static void PausePanel(GameObject canvas, OnPlanet planet)

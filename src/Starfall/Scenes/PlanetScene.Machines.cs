@@ -22,14 +22,15 @@ public static partial class PlanetScene
         var templates = scene.CreateObject("Templates");
         templates.SetActive(false);
 
-        planet.building = Site(scene, templates, "Building").GameObject;
-        planet.building.AddComponent<Building>();
-        planet.disas = Site(scene, templates, "Disas").GameObject;
-        planet.disas.AddComponent<Disas>();
+        planet.building = Site(scene, art, templates, "Building", new Building { colony = planet });
+        planet.disas = Site(scene, art, templates, "Disas", new Disas { colony = planet });
 
         var loot = scene.CreateObject("SolarLoot", templates);
         loot.AddComponent(new WorldText { Size = 0.36f });
         loot.AddComponent<LootDrift>();
+        var machineLoot = scene.CreateObject("MachineLoot", templates);
+        machineLoot.AddComponent(new WorldText { Size = 0.3f });
+        machineLoot.AddComponent<LootDrift>();
         var solar = Layer(scene, "Solar", art.solarpanel, Vector3.Zero, lit: true, parent: templates).GameObject;
         solar.Tag = "Solar";
         solar.AddComponent(new Solar { solarloot = loot, lootDayColor = LootDay, lootNightColor = LootNight });
@@ -38,14 +39,14 @@ public static partial class PlanetScene
         var farm = Layer(scene, "Ponica", art.ponicafarm, Vector3.Zero, parent: templates).GameObject;
         farm.Tag = "Ponica";
         var plant = Layer(scene, "Plant", null, new Vector3(0, 0, -0.01f), parent: farm);
-        farm.AddComponent(new Ponica { plant = plant, stages = art.ponica });
+        farm.AddComponent(new Ponica { plant = plant, stages = art.ponica, colony = planet, ponicaloot = machineLoot, lootDayColor = LootDay, lootNightColor = LootNight });
         planet.ponicafarm = farm;
 
-        planet.roboblock = Roboblock(scene, art, templates);
+        planet.roboblock = Roboblock(scene, art, planet, templates);
 
         var station = Layer(scene, "O2station", art.o2station, O2stationSpot, lit: true, parent: templates).GameObject;
         station.Tag = "O2station";
-        station.AddComponent<O2station>();
+        station.AddComponent(new O2station { colony = planet, o2stloot = machineLoot, lootDayColor = LootDay, lootNightColor = LootNight });
         planet.o2station = station;
 
         var synth = Layer(scene, "SStation", art.synthstation, SynthstationSpot, lit: true, parent: templates).GameObject;
@@ -56,10 +57,16 @@ public static partial class PlanetScene
         planet.ship = Ship(scene, art, planet, templates);
     }
 
-    private static SpriteRenderer Site(Scene scene, GameObject templates, string tag)
+    /// <summary>A site's picture with its resume button over it; the kind's picture is given when it is placed.</summary>
+    private static GameObject Site(Scene scene, QXSprites art, GameObject templates, string tag, SiteCore core)
     {
-        var site = Layer(scene, tag, null, Vector3.Zero, lit: true, parent: templates);
-        site.GameObject.Tag = tag;
+        var site = Layer(scene, tag, null, Vector3.Zero, lit: true, parent: templates).GameObject;
+        site.Tag = tag;
+        var button = Layer(scene, "BuildButton", art.marker, Vector3.Zero, parent: site).GameObject;
+        button.AddComponent(new Collider { Radius = 0.5f });
+        button.AddComponent(new SiteButton { target = core });
+        core.buildButton = button;
+        site.AddComponent(core);
         return site;
     }
 
@@ -67,7 +74,7 @@ public static partial class PlanetScene
     /// The dock with its rover in the bay and its drone on the pad. Each machine hangs from a parent of its own
     /// inside the block, where local x 0 is its dock; the drone lands at local height 3.38 on the pad.
     /// </summary>
-    private static GameObject Roboblock(Scene scene, QXSprites art, GameObject templates)
+    private static GameObject Roboblock(Scene scene, QXSprites art, OnPlanet planet, GameObject templates)
     {
         var block = Layer(scene, "Roboblock", art.robotdock, Vector3.Zero, lit: true, parent: templates).GameObject;
         block.Tag = "Roboblock";
@@ -79,7 +86,7 @@ public static partial class PlanetScene
         var robot = Layer(scene, "Robot", art.robot, new Vector3(0, (dockFloor + MachineRobots.RoverHeight / 2) * robotScale, -0.05f), lit: true, parent: bay).GameObject;
         robot.Tag = "Robot";
         robot.Transform.LocalScale = new Vector3(robotScale);
-        robot.AddComponent<RobotMoves>();
+        robot.AddComponent(new RobotMoves { colony = planet });
 
         var pad = scene.CreateObject("DronePad", block);
         pad.Transform.LocalScale = new Vector3(1 / droneScale);
@@ -88,7 +95,7 @@ public static partial class PlanetScene
         var drone = Layer(scene, "Drone", art.drone, new Vector3(0, droneDock, -0.05f), lit: true, parent: pad).GameObject;
         drone.Tag = "Drone";
         drone.Transform.LocalScale = new Vector3(droneScale);
-        drone.AddComponent<DroneMoves>();
+        drone.AddComponent(new DroneMoves { colony = planet });
         return block;
     }
 
@@ -110,7 +117,7 @@ public static partial class PlanetScene
         var button = Layer(scene, "BuildButton", art.shipicon, new Vector3(0, ShipParts.HullHeight / 2 + 0.6f, -0.1f), parent: hull.GameObject).GameObject;
         button.Transform.LocalScale = new Vector3(0.6f);
         button.SetActive(false);
-        hull.GameObject.AddComponent(new Ship
+        var core = new Ship
         {
             ship = hull,
             hyper = hyper,
@@ -118,9 +125,12 @@ public static partial class PlanetScene
             boxes = boxes,
             tanks = tanks,
             buildButton = button,
-            onplanet = planet,
+            colony = planet,
             qxsprites = art,
-        });
+        };
+        button.AddComponent(new Collider { Radius = 0.6f });
+        button.AddComponent(new SiteButton { target = core });
+        hull.GameObject.AddComponent(core);
         return hull.GameObject;
     }
 }

@@ -15,7 +15,7 @@ public sealed class ProducerTests
     [InlineData(84, 2)]
     [InlineData(126, 3)]
     [InlineData(167, 3)]
-    public void AFarmsStageFollowsItsCropsAge(int life, int stage) => Assert.Equal(stage, Ponica.Stage(life));
+    public void AFarmsStageFollowsItsCropsAge(int life, int stage) => Assert.Equal(stage, Starfall.Machines.Rules.FarmRules.Stage(life));
 
     [Fact]
     public void ALootLabelReadsHeaderPlusAndTheRoundedAmount()

@@ -72,6 +72,7 @@ public sealed class ClockTests
         using var run = new PlanetRun(PlanetRun.Colony(p =>
         {
             p.hour = 8;
+            p.ponicas = 0; // the run's farm would take its 3 energy
             p.solars = 1;
             p.solarcomplete[0] = true;
             p.solarlvl[0] = level;
@@ -88,6 +89,7 @@ public sealed class ClockTests
         using var run = new PlanetRun(PlanetRun.Colony(p =>
         {
             p.hour = 8;
+            p.ponicas = 0; // the run's farm would take its 3 energy
             p.solars = 1;
             p.solarcomplete[0] = true;
             p.solarlvl[0] = 2;
@@ -107,6 +109,7 @@ public sealed class ClockTests
         using var run = new PlanetRun(PlanetRun.Colony(p =>
         {
             p.hour = 18;
+            p.ponicas = 0; // the run's farm would take its 3 energy
             p.solars = 2;
             p.solarcomplete[0] = p.solarcomplete[1] = true;
             p.solarlvl[0] = p.solarlvl[1] = 1;
@@ -146,20 +149,41 @@ public sealed class ClockTests
     [Fact]
     public void TheMachinesHourlyStepsAreCalledInTheirOrder()
     {
-        using var run = new PlanetRun(PlanetRun.Colony(p =>
-        {
-            p.solars = 1;
-            p.ponicas = 1;
-            p.roboblocks = 1;
-            p.rbbcomplete[0] = true;
-            p.rlvl[0] = p.dlvl[0] = 1;
-        }));
+        using var run = new PlanetRun(PlanetRun.Colony(p => p.ponicas = 0));
         var calls = new List<string>();
-        foreach (var tag in new[] { "Ponica", "Building", "Robot", "Drone" })
-            foreach (var go in run.H.Scene.FindGameObjectsWithTag(tag))
-                go.AddComponent(new Recorder(tag, calls));
+        // Made in the reverse of the hour's order, so only the hour's own order can put them right.
+        foreach (var tag in new[] { "O2station", "Ponica", "Disas", "Building", "Drone", "Robot" })
+        {
+            var go = run.H.Scene.CreateObject("probe " + tag);
+            go.Tag = tag;
+            go.AddComponent(new Recorder(tag, calls));
+        }
         run.Hours(1);
-        Assert.Equal(new[] { "Robot", "Drone", "Building", "Ponica" }, calls);
+        Assert.Equal(new[] { "Robot", "Drone", "Building", "Disas", "Ponica", "O2station" }, calls);
+    }
+
+    [Fact]
+    public void ADayCounterAtItsLargestValueStaysThereInsteadOfTurningNegative()
+    {
+        using var run = new PlanetRun(PlanetRun.Colony(p => (p.day, p.hour) = (int.MaxValue, 23)));
+        run.Hours(1);
+        Assert.Equal((int.MaxValue, 0), (run.Planet.day, run.Planet.hour));
+        Assert.Equal($"Day: {int.MaxValue}", run.H.TextOf("daytext"));
+        run.Hours(24);
+        Assert.Equal((int.MaxValue, 0), (run.Saved().day, run.Saved().hour));
+    }
+
+    [Theory]
+    [InlineData("Robot")]
+    [InlineData("Building")]
+    [InlineData("Ponica")]
+    [InlineData("O2station")]
+    public void AMachineWithoutItsHourlyStepStopsTheHourLoudly(string tag)
+    {
+        using var run = new PlanetRun();
+        run.H.Scene.CreateObject("stray").Tag = tag;
+        var error = Assert.Throws<InvalidOperationException>(() => run.Planet.NextHour());
+        Assert.Contains("hourly step", error.Message);
     }
 
     private sealed class Recorder(string name, List<string> calls) : Starfall.Platform.Objects.Component, IHourly

@@ -42,7 +42,7 @@ public sealed class DamagedRecordTests
             p.solarlvl[0] = 7;
             p.solarlvl[1] = 1;
             p.ponicalvl[0] = -1;
-        }, 1, 0, 0),
+        }, 2, 1, 0),
         ["states outside the six and short state arrays"] = (p =>
         {
             p.roboblocks = 2;
@@ -80,13 +80,15 @@ public sealed class DamagedRecordTests
     }
 
     [Fact]
-    public void AStateOutsideTheSixIsNotHandedToItsMachine()
+    public void AFinishedBlockWhoseStateIsNoneOfTheSixComesBackReadyWithAFullBattery()
     {
         using var run = new PlanetRun(PlanetRun.Colony(Cases["states outside the six and short state arrays"].damage));
         var robots = run.H.Scene.FindObjectsOfType<RobotMoves>();
-        Assert.Equal(new[] { "none", "none" }, robots.Select(r => r.LoadedState));
+        Assert.Equal(new[] { "ready", "ready" }, robots.Select(r => r.LoadedState));
+        Assert.All(robots, r => Assert.Equal(0, r.charge));
         var drones = run.H.Scene.FindObjectsOfType<DroneMoves>();
-        Assert.All(drones, d => Assert.Equal("none", d.LoadedState));
+        Assert.Equal(new[] { "ready", "ready" }, drones.Select(d => d.LoadedState));
+        Assert.Equal(new[] { 6, 6 }, run.Planet.planetxml.dcharge[..2]);
     }
 
     [Fact]
@@ -129,6 +131,7 @@ public sealed class DamagedRecordTests
         using var run = new PlanetRun(PlanetRun.Colony(p =>
         {
             p.hour = 8;
+            p.ponicas = 0; // the run's farm would take its 3 energy
             p.solars = 1;
             p.solarcomplete[0] = true;
             p.solarlvl[0] = 1;

@@ -57,6 +57,7 @@ public sealed class SceneDataTests
     private static readonly Dictionary<int, string[]> BoundWhenOpened = new()
     {
         [SceneNumbers.StarMap] = ["cargobutton"], // the planet panel's go button: return or fly, by the planet opened
+        [SceneNumbers.Planet] = ["resumebutton", "disasbutton"], // the list rows' buttons: bound by each row to its machine
     };
 
     [Theory]
@@ -88,4 +89,55 @@ public sealed class SceneDataTests
     private static bool LooksLikeACode(string text) =>
         System.Text.RegularExpressions.Regex.IsMatch(text, @"^(onplanet\d+|maplocale\d+|story\d+|tip\d+|ui_\w+|tutmap\d+|tutplanet\d+)$",
             System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+
+    /// <summary>The tags and object names the planet's code looks up while it runs, each with what looks it up.</summary>
+    public static TheoryData<string> PlanetTags => new()
+    {
+        "Robot", "Drone", "Roboblock", "Building", "Disas", "Solar", "Ponica", "O2station", "SStation", "Ship", "Player", "Tile",
+    };
+
+    [Theory]
+    [MemberData(nameof(PlanetTags))]
+    public void EveryTagThePlanetLooksUpIsCarriedBySomethingInTheScene(string tag)
+    {
+        using var h = Open(SceneNumbers.Planet);
+        Assert.Contains(h.Scene.Objects, go => go.Tag == tag && !go.IsDestroyed);
+    }
+
+    public static TheoryData<string> PlanetNames => new()
+    {
+        "Ground", // the camera's bounds
+        "p5content", "p3content", "p2content", "p6content", // the actions menu's lists
+        "IPTile", "DisasTile", // the rows the menu copies
+        "bactions", "bactionsclose", "bslide", "bship", "bloot", "blearn", "blearnclose",
+        "bcreateRoboblock", "bcreateSolar", "bcreatePonica", "bcreateO2station", "bcreateSynthstation",
+        "btabp5", "btabp3", "btabp2", "btabp6",
+        "ActionsPanel", "ShipPanel", "LootPanel", "LearnPanel", "slidepanel",
+    };
+
+    [Theory]
+    [MemberData(nameof(PlanetNames))]
+    public void EveryObjectNameThePlanetLooksUpIsInTheScene(string name)
+    {
+        using var h = Open(SceneNumbers.Planet);
+        Assert.NotNull(h.Scene.FindIncludingInactive(name));
+    }
+
+    [Fact]
+    public void TheRowsButtonsHaveTheCaptionTheirRowsWriteInto()
+    {
+        using var h = Open(SceneNumbers.Planet);
+        foreach (var (row, button) in new[] { ("IPTile", "resumebutton"), ("DisasTile", "disasbutton") })
+        {
+            var found = h.Find(row).Transform.Find(button)?.Find("Label");
+            Assert.True(found?.GameObject.GetComponent<Text>() is not null, $"{row}/{button}/Label");
+        }
+    }
+
+    [Fact]
+    public void ThePersistentLoaderTheAstronautAndThePlanetLookForIsThere()
+    {
+        using var h = Open(SceneNumbers.Planet);
+        Assert.NotNull(h.Scene.FindWithTag(PersistentLoader.Tag));
+    }
 }

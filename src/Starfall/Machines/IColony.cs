@@ -1,0 +1,34 @@
+using Starfall.Art;
+using Starfall.Machines.Kinds;
+using Starfall.Platform.Objects;
+using Starfall.Records;
+
+namespace Starfall.Machines;
+
+/// <summary>
+/// What the machines may ask of the colony: its record, the working stores and their read-outs, the daylight,
+/// the astronaut's current action, the catalogue and the place where a finished machine stands.
+/// </summary>
+public interface IColony
+{
+    PlanetXML Record { get; }
+    SpaceXML Space { get; }
+    QXSprites Sprites { get; }
+    float Energy { get; set; }
+    float Metal { get; set; }
+    float Organic { get; set; }
+    float O2 { get; set; }
+    bool Daylight { get; }
+    /// <summary>The astronaut's action name; a site advances only while it is the site's key.</summary>
+    string Action { get; }
+    void CancelAction();
+    void WriteMetal();
+    void WriteOrganic();
+    void WriteEnergy();
+    void WriteO2();
+    void Save();
+    /// <summary>Puts the finished machine of a kind and index in the scene, as a finished site or the restore does.</summary>
+    GameObject PlaceMachine(MachineKind kind, int id);
+    void ResumeCreate(string buildname, int buildid);
+    void ResumeDisas(string buildname, int buildid);
+}

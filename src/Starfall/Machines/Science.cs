@@ -1,0 +1,45 @@
+using Starfall.FrontEnd;
+using Starfall.Machines.Rules;
+using Starfall.Planet;
+using Starfall.Platform.Objects;
+using Starfall.Platform.UI;
+
+namespace Starfall.Machines;
+
+/// <summary>
+/// The research panel: for metallurgy, botany and oil, the level and the way to the next one. It reads the
+/// record every frame while shown and writes a label only when its number changed.
+/// </summary>
+public sealed class Science : Component
+{
+    public Slider slider1 = null!, slider2 = null!, slider3 = null!;
+    public Text level1 = null!, level2 = null!, level3 = null!;
+    public Text progress1 = null!, progress2 = null!, progress3 = null!;
+    public Text percent1 = null!, percent2 = null!, percent3 = null!;
+    public OnPlanet onplanet = null!;
+
+    private readonly float[] shown = [float.NaN, float.NaN, float.NaN];
+
+    protected override void Start()
+    {
+        string progress = Locale.GetDescription("onplanet54") + ":";
+        progress1.Value = progress2.Value = progress3.Value = progress;
+    }
+
+    protected override void Update()
+    {
+        var p = onplanet.planetxml;
+        Refresh(0, p.learn1, slider1, level1, percent1);
+        Refresh(1, p.learn2, slider2, level2, percent2);
+        Refresh(2, p.learn3, slider3, level3, percent3);
+    }
+
+    private void Refresh(int n, float value, Slider slider, Text level, Text percent)
+    {
+        if (shown[n] == value) return;
+        shown[n] = value;
+        slider.Value = ResearchRules.Bar(value);
+        percent.Value = ResearchRules.Percent(value);
+        level.Value = Locale.GetDescription("onplanet49") + ": " + ResearchRules.Level(value);
+    }
+}

@@ -1,0 +1,85 @@
+using Starfall.Machines;
+using Starfall.Machines.Kinds;
+using Starfall.Machines.Rules;
+
+namespace Starfall.Planet;
+
+/// <summary>
+/// The orders behind the actions menu and the sites' buttons: build, dismantle, and send the astronaut back to a
+/// site. A refused order changes nothing; an accepted one pays, writes the record and saves it at once.
+/// </summary>
+public sealed class ColonyOrders(OnPlanet planet)
+{
+    public void Create(string buildname)
+    {
+        planet.click.Play();
+        var p = planet.planetxml;
+        var kind = BuildKinds.Find(buildname);
+        if (kind is null || !OrderRules.CanOrder(kind, p, planet.metal, planet.organic))
+        {
+            planet.SaveXML();
+            return;
+        }
+        planet.metal -= kind.MetalCost;
+        planet.organic -= kind.OrganicCost;
+        int n = kind.Count(p);
+        kind.Count(p) = n + 1;
+        kind.Progress(p, n) = 0;
+        kind.Complete(p, n) = false;
+        planet.WriteMetal();
+        if (kind.OrganicCost > 0) planet.WriteOrganic();
+        var site = planet.Placer.Site(kind, n, disassembly: false);
+        Work(site);
+        planet.SaveStores();
+        planet.Menu.Refresh();
+    }
+
+    /// <summary>Back to a site or the ship; with nothing there to work on, nothing changes.</summary>
+    public void ResumeCreate(string buildname, int buildid)
+    {
+        planet.click.Play();
+        if (buildname == MachineKinds.Ship)
+        {
+            if (planet.Scene.FindWithTag("Ship")?.GetComponent<Ship>() is not { } hull) return;
+            planet.player.Cancel();
+            hull.buildButton.SetActive(false);
+            planet.player.actionname = MachineKinds.Ship;
+            planet.player.Create(hull.Transform.Position);
+            return;
+        }
+        if (planet.Placer.FindSite(buildname, buildid, disassembly: false) is { } site) Work(site);
+    }
+
+    public void Disas(string buildname, int buildid)
+    {
+        planet.click.Play();
+        var p = planet.planetxml;
+        var kind = BuildKinds.Find(buildname);
+        if (kind is null || !OrderRules.CanDismantle(kind, p, buildid))
+        {
+            planet.SaveXML();
+            return;
+        }
+        kind.Complete(p, buildid) = false;
+        kind.Progress(p, buildid) = SiteRules.DisassemblyStart;
+        planet.Placer.Remove(kind, buildid);
+        Work(planet.Placer.Site(kind, buildid, disassembly: true));
+        planet.SaveStores();
+        planet.Menu.Refresh();
+    }
+
+    public void ResumeDisas(string buildname, int buildid)
+    {
+        planet.click.Play();
+        if (planet.Placer.FindSite(buildname, buildid, disassembly: true) is { } site) Work(site);
+    }
+
+    /// <summary>The astronaut leaves what he does, takes the site's key and walks there.</summary>
+    private void Work(SiteCore site)
+    {
+        planet.player.Cancel();
+        site.buildButton.SetActive(false);
+        planet.player.actionname = site.ActionKey;
+        planet.player.Create(site.Transform.Position);
+    }
+}

@@ -1,0 +1,42 @@
+using Starfall.Art;
+using Starfall.Machines;
+using Starfall.Machines.Kinds;
+using Starfall.Platform.Objects;
+using Starfall.Records;
+
+namespace Starfall.Planet;
+
+/// <summary>The colony as the machines see it: the narrow side of the controller.</summary>
+public sealed partial class OnPlanet : IColony
+{
+    private ColonyPlacer? placer;
+
+    public ColonyPlacer Placer => placer ??= new ColonyPlacer(this);
+
+    PlanetXML IColony.Record => planetxml;
+    SpaceXML IColony.Space => spacexml;
+    QXSprites IColony.Sprites => qxsprites;
+    float IColony.Energy { get => energy; set => energy = value; }
+    float IColony.Metal { get => metal; set => metal = value; }
+    float IColony.Organic { get => organic; set => organic = value; }
+    float IColony.O2 { get => o2; set => o2 = value; }
+    bool IColony.Daylight => sunday;
+    string IColony.Action => player.actionname;
+    void IColony.CancelAction() => player.Cancel();
+    GameObject IColony.PlaceMachine(MachineKind kind, int id) => Placer.Machine(kind, id);
+
+    /// <summary>
+    /// Saves what an order or a refund changed: the stores the machines pay and are paid in go into the record
+    /// first, so a cost or a refund is never lost by leaving before the hour ends.
+    /// </summary>
+    public void SaveStores()
+    {
+        planetxml.energy = energy;
+        planetxml.metal = metal;
+        planetxml.organic = organic;
+        planetxml.o2 = o2;
+        SaveXML();
+    }
+
+    void IColony.Save() => SaveStores();
+}

@@ -1,0 +1,60 @@
+namespace Starfall.Planet;
+
+public sealed partial class OnPlanet
+{
+    private ActionsMenu? menu;
+
+    public ActionsMenu Menu => menu ??= new ActionsMenu(this);
+
+    public void OpenActions() => Menu.Open();
+
+    public void CloseActions() => Menu.Close();
+
+    /// <summary>The side menu slides in or out.</summary>
+    public void MenuSlide()
+    {
+        click.Play();
+        if (slidepanel is null) return;
+        slidepanel.SetActive(!slidepanel.ActiveSelf);
+    }
+
+    /// <summary>The ship designer.</summary>
+    public void OpenShip()
+    {
+        click.Play();
+        shipPanel.SetActive(true);
+    }
+
+    public void CloseShip()
+    {
+        click.Play();
+        shipPanel.SetActive(false);
+    }
+
+    /// <summary>The manual dispatch panel: the astronaut stops what he does while the player sends robots out.</summary>
+    public void OpenLoot()
+    {
+        click.Play();
+        player.Cancel();
+        lootPanel?.SetActive(true);
+    }
+
+    public void CloseLoot()
+    {
+        click.Play();
+        lootPanel?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The back key closes the topmost open panel, in the order they lie over each other, and pauses only from
+    /// the main screen.
+    /// </summary>
+    private void Back()
+    {
+        if (learnPanel.ActiveSelf) CloseLearn();
+        else if (lootPanel is { ActiveSelf: true }) CloseLoot();
+        else if (shipPanel.ActiveSelf) CloseShip();
+        else if (actionsPanel.ActiveSelf) CloseActions();
+        else if (!pausePanel.ActiveSelf) Paused();
+    }
+}

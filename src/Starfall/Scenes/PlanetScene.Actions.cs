@@ -1,0 +1,141 @@
+using System.Numerics;
+using Starfall.Art;
+using Starfall.Machines.Kinds;
+using Starfall.Machines.Tiles;
+using Starfall.Planet;
+using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.UI;
+
+namespace Starfall.Scenes;
+
+public static partial class PlanetScene
+{
+    private static readonly Vector2 ListSize = new(1100, 690);
+    private static readonly Vector2 RowSize = new(1060, 250);
+
+    /// <summary>
+    /// The actions menu: the five orders with their counts on the left, and on the right four tabs over the lists
+    /// of machines in progress, robots' status, upgrades and dismantling. Its rows are copied from hidden templates.
+    /// </summary>
+    private static void ActionsPanel(GameObject canvas, QXSprites art, OnPlanet planet)
+    {
+        var panel = Modal(canvas, "ActionsPanel", new Vector2(1840, 1000), "ui_actions", out var window);
+        planet.actionsPanel = panel;
+        Wide(window, "bactionsclose", "ui_close", planet.CloseActions, -30, 260, Theme.ButtonWarm)
+            .Rect().Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(260, 90), new Vector2(1, 1));
+
+        var counts = new Text[BuildKinds.All.Length];
+        for (int i = 0; i < BuildKinds.All.Length; i++) counts[i] = OrderCard(window, art, planet, BuildKinds.All[i], -150 - 166 * i);
+        (planet.rbbcount, planet.solarcount, planet.ponicacount, planet.o2stcount, planet.sstationcount) = (counts[0], counts[1], counts[2], counts[3], counts[4]);
+
+        var tabs = window.AddComponent(new TabGroup { SelectedColor = Theme.ButtonWarm, IdleColor = Theme.Button });
+        var pages = new (string name, string code)[] { ("p5", "ui_tab_progress"), ("p3", "ui_tab_status"), ("p2", "ui_tab_upgrades"), ("p6", "ui_tab_dismantle") };
+        var lists = new RectTransform[pages.Length];
+        for (int i = 0; i < pages.Length; i++)
+        {
+            var (name, code) = pages[i];
+            var tab = SceneKit.CodedButton(window, "btab" + name, code, () => planet.ClickPlay(true), Theme.Button, Theme.Small);
+            tab.Rect().Place(new Vector2(0, 1), new Vector2(700 + 278 * i, -150), new Vector2(266, 84), new Vector2(0, 1));
+            var list = UIFactory.Scroll(window, name + "list", new Color(0.02f, 0.04f, 0.09f, 0.7f));
+            list.Rect().Place(new Vector2(0, 1), new Vector2(700, -256), ListSize, new Vector2(0, 1));
+            SceneKit.CodedLabel(list.GameObject, name + "empty", "ui_list_empty", Theme.Body, color: Theme.TextDim)
+                .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(ListSize.X - 80, 160), new Vector2(0.5f, 1));
+            // The hint lies under the rows: it shows only while the list has none.
+            list.Content!.GameObject.Transform.SetAsLastSibling();
+            list.Content.GameObject.Name = name + "content";
+            lists[i] = list.Content;
+            tabs.Add(tab, list.GameObject);
+        }
+        (planet.p5content, planet.p3content, planet.p2content, planet.p6content) = (lists[0], lists[1], lists[2], lists[3]);
+
+        var templates = UIFactory.Group(canvas, "TileTemplates");
+        templates.SetActive(false);
+        planet.iptile = InProgressRow(templates, planet);
+        planet.disastile = DismantleRow(templates, planet);
+    }
+
+    /// <summary>An order card: the kind's icon, its count against the limit, its price and the order button.</summary>
+    private static Text OrderCard(GameObject window, QXSprites art, OnPlanet planet, MachineKind kind, float y)
+    {
+        var card = UIFactory.Panel(window, "card" + kind.Kind, new Color(0.1f, 0.16f, 0.3f, 1f), 16);
+        card.Rect.Place(new Vector2(0, 1), new Vector2(40, y), new Vector2(630, 150), new Vector2(0, 1));
+        var icon = UIFactory.Picture(card.GameObject, "icon", kind.Icon(art));
+        icon.PreserveAspect = true;
+        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(120, 120), new Vector2(0, 0.5f));
+        var count = UIFactory.Label(card.GameObject, kind.Kind.ToLowerInvariant() + "count", "", Theme.Small + 2, TextAlign.MiddleLeft, Theme.Text);
+        count.Rect.Place(new Vector2(0, 1), new Vector2(148, -10), new Vector2(270, 76), new Vector2(0, 1));
+        var price = UIFactory.Label(card.GameObject, "price", "", Theme.Small - 4, TextAlign.MiddleLeft, Theme.TextDim);
+        price.Rect.Place(new Vector2(0, 0), new Vector2(148, 10), new Vector2(270, 56), new Vector2(0, 0));
+        price.GameObject.AddComponent(new PriceLabel { kind = kind });
+        SceneKit.CodedButton(card.GameObject, ActionsMenu.OrderButton(kind), "ui_order", () => planet.Create(kind.Kind), Theme.ButtonWarm, Theme.Small)
+            .Rect().Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(190, 96), new Vector2(1, 0.5f));
+        return count;
+    }
+
+    private static GameObject Row(GameObject templates, string name)
+    {
+        var row = UIFactory.Panel(templates, name, new Color(0.09f, 0.14f, 0.27f, 1f), 16);
+        row.GameObject.Tag = "Tile";
+        row.Rect.Place(new Vector2(0.5f, 1), Vector2.Zero, RowSize, new Vector2(0.5f, 1));
+        return row.GameObject;
+    }
+
+    private static Image RowIcon(GameObject row)
+    {
+        var pic = UIFactory.Picture(row, "pic", null);
+        pic.PreserveAspect = true;
+        pic.Rect.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(170, 170), new Vector2(0, 0.5f));
+        return pic;
+    }
+
+    private static Text RowText(GameObject row, string name, float size, Vector2 position, Vector2 box, Color color, bool wrap = false)
+    {
+        var text = UIFactory.Label(row, name, "", size, TextAlign.MiddleLeft, color);
+        text.Wrap = wrap;
+        text.Rect.Place(new Vector2(0, 1), position, box, new Vector2(0, 1));
+        return text;
+    }
+
+    private static Button RowButton(GameObject row, string name)
+    {
+        var button = UIFactory.Button(row, name, "", Theme.ButtonWarm, Theme.Small);
+        button.Rect().Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(230, 96), new Vector2(1, 0.5f));
+        return button;
+    }
+
+    private static GameObject InProgressRow(GameObject templates, OnPlanet planet)
+    {
+        var row = Row(templates, "IPTile");
+        var slider = UIFactory.Slider(row, "slider", new Color(0.05f, 0.08f, 0.16f, 1f), Theme.Accent);
+        slider.Interactable = false;
+        slider.ShowHandle = false;
+        slider.Rect.Place(new Vector2(0, 0), new Vector2(210, 26), new Vector2(520, 26), new Vector2(0, 0));
+        row.AddComponent(new IPTile
+        {
+            pic = RowIcon(row),
+            title = RowText(row, "title", Theme.Small + 4, new Vector2(210, -14), new Vector2(570, 54), Theme.Text),
+            desc = RowText(row, "desc", Theme.Small - 6, new Vector2(210, -70), new Vector2(570, 96), Theme.TextDim, wrap: true),
+            progress = RowText(row, "progress", Theme.Small - 4, new Vector2(210, -168), new Vector2(300, 40), Theme.TextDim),
+            percent = RowText(row, "percent", Theme.Small - 2, new Vector2(520, -168), new Vector2(210, 40), Theme.Accent),
+            slider = slider,
+            resumebutton = RowButton(row, "resumebutton"),
+            onplanet = planet,
+        });
+        return row;
+    }
+
+    private static GameObject DismantleRow(GameObject templates, OnPlanet planet)
+    {
+        var row = Row(templates, "DisasTile");
+        row.AddComponent(new DisasTile
+        {
+            pic = RowIcon(row),
+            title = RowText(row, "title", Theme.Small + 4, new Vector2(210, -40), new Vector2(570, 60), Theme.Text),
+            cost = RowText(row, "cost", Theme.Small - 2, new Vector2(210, -120), new Vector2(570, 80), Theme.Accent, wrap: true),
+            disasbutton = RowButton(row, "disasbutton"),
+            onplanet = planet,
+        });
+        return row;
+    }
+}
