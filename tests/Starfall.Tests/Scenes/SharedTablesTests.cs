@@ -8,9 +8,6 @@ public sealed class SharedTablesTests
 {
     private static readonly Type[] Mutable = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];
 
-    // The planet's own tables are being rebuilt elsewhere as per-kind tables; they join this check then.
-    private static readonly string[] NotYet = ["Starfall.Machines", "Starfall.Planet"];
-
     [Fact]
     public void NoStaticTableOutsideItsOwnClassCanBeChanged()
     {
@@ -18,7 +15,6 @@ public sealed class SharedTablesTests
         foreach (var assembly in new[] { typeof(StarfallGame).Assembly, typeof(GameObject).Assembly })
             foreach (var type in assembly.GetTypes())
             {
-                if (type.Namespace is string ns && Array.Exists(NotYet, n => ns == n)) continue;
                 foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
                     if (field.IsPrivate || field.IsLiteral || field.Name.Contains('<')) continue;
