@@ -12,6 +12,9 @@ internal static class Program
     {
         var host = CommandLine.Read(args, out int exitCode);
         if (host is null) return exitCode;
+        if (host.ExportSoundsDir is string soundDir) return SoundFiles.Export(soundDir);
+        // The sounds are made on worker threads while the window opens and the menu starts.
+        Starfall.Audio.SoundBank.Shared.Warm();
         var options = host.ToGameOptions();
         var device = new LocalDevice();
         var game = new StarfallGame(options, device);

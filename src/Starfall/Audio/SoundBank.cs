@@ -1,0 +1,61 @@
+using Starfall.Platform.Audio;
+
+namespace Starfall.Audio;
+
+/// <summary>
+/// The made sounds, once per process. <see cref="Warm"/> starts making all of them off the main thread at
+/// start-up, music first; a scene that asks for a clip not made yet makes it (or waits for the maker already
+/// at it). The same name always gives the same samples.
+/// </summary>
+public sealed class SoundBank
+{
+    private readonly Dictionary<string, Lazy<SoundClip>> clips = new(StringComparer.Ordinal);
+    private int warming;
+
+    public SoundBank(IEnumerable<SoundSpec> specs)
+    {
+        foreach (var spec in specs)
+            clips[spec.Name] = new Lazy<SoundClip>(() => spec.Make(spec).ToClip(spec.Name), LazyThreadSafetyMode.ExecutionAndPublication);
+        Specs = specs.ToList();
+    }
+
+    public static SoundBank Shared { get; } = new(SoundCatalog.All);
+
+    public IReadOnlyList<SoundSpec> Specs { get; }
+
+    /// <summary>Starts the background maker (once); it leaves a core or more to the game.</summary>
+    public void Warm()
+    {
+        if (Interlocked.Exchange(ref warming, 1) == 1) return;
+        var thread = new Thread(() => Parallel.ForEach(Specs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+            spec => _ = clips[spec.Name].Value))
+        { IsBackground = true, Name = "sound maker", Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+    }
+
+    /// <summary>The clip of a sound player, made now if need be.</summary>
+    public SoundClip Clip(string name) => Entry(name).Value;
+
+    /// <summary>
+    /// The clip of a sound player whose logic relies on its length: a clip of another length is a fault of the
+    /// maker, and is refused here rather than heard as a wait that is too short or too long.
+    /// </summary>
+    public SoundClip Clip(string name, float seconds)
+    {
+        var clip = Clip(name);
+        if (Math.Abs(clip.Length - seconds) > 1.0 / clip.SampleRate)
+            throw new InvalidOperationException($"The sound '{name}' lasts {clip.Length} s; its scene relies on {seconds} s.");
+        return clip;
+    }
+
+    /// <summary>The clip if it is made already; never waits.</summary>
+    public bool TryClip(string name, out SoundClip? clip)
+    {
+        var entry = Entry(name);
+        clip = entry.IsValueCreated ? entry.Value : null;
+        return clip is not null;
+    }
+
+    private Lazy<SoundClip> Entry(string name) =>
+        clips.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"No sound is made for '{name}': add it to {nameof(SoundCatalog)}.");
+}
