@@ -48,9 +48,9 @@ public static class BaseSounds
     public static Tape Hammer(SoundSpec s)
     {
         var t = s.NewTape();
-        t.Lay(Strike(Glide(x => 90 + 120 * Decay(x, 0.02f)), 0.08f), 0, 0.3);
-        foreach (var (hz, g) in new[] { (820f, 0.4f), (1390f, 0.3f), (2270f, 0.2f), (3710f, 0.1f) })
-            t.Lay(Strike(Sine(hz, g), 0.09f), 0, 0.3);
+        t.Lay(Strike(Glide(x => 90 + 120 * Decay(x, 0.02f)), 0.12f), 0, 0.3);
+        foreach (var (hz, g, ring) in new[] { (820f, 0.4f, 0.28f), (1390f, 0.3f, 0.2f), (2270f, 0.2f, 0.14f), (3710f, 0.1f, 0.08f) })
+            t.Lay(Strike(Sine(hz, g), ring), 0, 0.3);
         t.Lay(Strike(High(Noise(s.Seed), 1200), 0.01f), 0, 0.05, 0.6f);
         return t.Normalize(0.75f).Edges(0.0005, 0.03);
     }

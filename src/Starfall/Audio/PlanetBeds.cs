@@ -58,8 +58,9 @@ public static class PlanetBeds
         var drone = tune.Bus();
         for (int k = 0; k < 4; k++)
         {
-            tune.Note(drone, Pad, k * 8, 38, 7.8, 0.3f);
-            tune.Note(drone, Glass, k * 8, 45, 7.8, 0.12f);
+            // Each drone note is held past the next one's start, so the drone never dips between them.
+            tune.Note(drone, Pad, k * 8, 38, 8.6, 0.3f);
+            tune.Note(drone, Glass, k * 8, 45, 8.6, 0.12f);
         }
         float len = (float)Seconds;
         Func<float, float> gate = x => Math.Clamp((x - Joint) / 1f, 0, 1) * Math.Clamp((len - Joint - x) / 1.5f, 0, 1);

@@ -36,8 +36,11 @@ public static class Synth
             ReleaseSeconds = release,
         }, hold);
 
-    /// <summary>A struck sound: a quick attack and a fall to nothing over <paramref name="decay"/> seconds.</summary>
-    public static ISampleProvider Strike(ISampleProvider s, float decay, float attack = 0.002f) => Env(s, attack + decay, attack, decay, 0, 0.01f);
+    /// <summary>
+    /// A struck sound: a quick attack and a fall to nothing. The envelope's exponential decay is down 60 dB at
+    /// about half its decay time, so <paramref name="ring"/> (the time until the sound is gone) is given it twice over.
+    /// </summary>
+    public static ISampleProvider Strike(ISampleProvider s, float ring, float attack = 0.002f) => Env(s, attack + 2 * ring, attack, 2 * ring, 0, 0.01f);
 
     public static float Hz(double midiNote) => (float)SynthMath.MidiNoteToFrequency(midiNote);
 

@@ -27,9 +27,9 @@ public sealed class Tape
     public static int At(double seconds) => (int)Math.Round(seconds * Rate);
 
     /// <summary>Lays <paramref name="seconds"/> of a source on the tape from <paramref name="start"/> seconds on.</summary>
-    public void Lay(ISampleProvider source, double start, double seconds, float gain = 1f) => Lay(source, At(start), At(seconds), gain);
+    public void Lay(ISampleProvider source, double start, double seconds, float gain = 1f) => LaySamples(source, At(start), At(seconds), gain);
 
-    public void Lay(ISampleProvider source, int at, int count, float gain = 1f)
+    public void LaySamples(ISampleProvider source, int at, int count, float gain = 1f)
     {
         int done = 0;
         while (done < count)
@@ -49,7 +49,7 @@ public sealed class Tape
     {
         var skip = new float[At(0.05)];
         source.Read(skip);
-        Lay(source, 0, Length, gain);
+        LaySamples(source, 0, Length, gain);
     }
 
     /// <summary>A pitch moved to the nearest one that fits whole cycles into the tape.</summary>

@@ -36,10 +36,10 @@ public sealed class Tune
     public void Note(Tape bus, Instruments.Instrument instrument, double at, int midi, double beats, float gain = 1f)
     {
         float len = (float)(beats * beat);
-        bus.Lay(instrument(Synth.Hz(midi), len), Tape.At(at * beat), Tape.At(len + 4), gain);
+        bus.LaySamples(instrument(Synth.Hz(midi), len), Tape.At(at * beat), Tape.At(len + 4), gain);
     }
 
-    public void Hit(Tape bus, ISampleProvider drum, double at, float gain = 1f) => bus.Lay(drum, Tape.At(at * beat), Tape.At(2), gain);
+    public void Hit(Tape bus, ISampleProvider drum, double at, float gain = 1f) => bus.LaySamples(drum, Tape.At(at * beat), Tape.At(2), gain);
 
     /// <summary>A drum line from a step pattern ('x' loud, 'o' soft, anything else rest), repeated over the tune.</summary>
     public void Pattern(Tape bus, string steps, double stepBeats, Func<int, ISampleProvider> drum, float gain = 1f)

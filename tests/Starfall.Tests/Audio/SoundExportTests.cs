@@ -1,0 +1,42 @@
+using NAudio.Wave;
+using Starfall.Audio;
+
+namespace Starfall.Tests.Audio;
+
+public sealed class SoundExportTests
+{
+    [Fact]
+    public void EverySoundIsWrittenAsAWaveFileNamedAfterItsPlayer()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "starfall-sounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var files = SoundExport.WriteAll(SoundBank.Shared, dir);
+            Assert.Equal(SoundCatalog.All.Count, files.Count);
+            foreach (var spec in SoundCatalog.All)
+            {
+                using var reader = new WaveFileReader(Path.Combine(dir, spec.Name + ".wav"));
+                Assert.Equal((Tape.Rate, 1), (reader.WaveFormat.SampleRate, reader.WaveFormat.Channels));
+                Assert.Equal(SoundBank.Shared.Clip(spec.Name).Samples.Length, reader.SampleCount);
+                var first = reader.ReadNextSampleFrame();
+                Assert.Equal(SoundBank.Shared.Clip(spec.Name).Samples[0], first[0]);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--export-sounds", "out" }, "out", null)]
+    [InlineData(new[] { "--export-sounds" }, null, "needs a value")]
+    [InlineData(new[] { "--export-sounds", "--scene" }, null, "folder")]
+    public void TheExportFlagTakesAFolder(string[] args, string? folder, string? error)
+    {
+        var host = HostOptions.Parse(args, out string? message);
+        Assert.Equal(folder, host?.ExportSoundsDir);
+        if (error is null) Assert.Null(message);
+        else Assert.Contains(error, message);
+    }
+}
