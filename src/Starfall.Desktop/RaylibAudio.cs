@@ -12,6 +12,7 @@ internal sealed unsafe class RaylibAudio : IDisposable
     private readonly Dictionary<int, Sound> clips = new();
     private readonly Dictionary<SoundPlayer, Voice> voices = new();
     private readonly List<SoundPlayer> gone = new();
+    private readonly RaylibLoops loops = new();
     private readonly bool enabled;
     private int frame;
 
@@ -22,6 +23,8 @@ internal sealed unsafe class RaylibAudio : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         enabled = Raylib.IsAudioDeviceReady();
         if (!enabled) Console.Error.WriteLine("starfall: no sound device; playing silently.");
+        // Streams are refilled once a frame: a fifth of a second a buffer outlasts a slow frame.
+        else Raylib.SetAudioStreamBufferSizeDefault(8192);
     }
 
     public void Sync(AudioSystem audio)
@@ -38,11 +41,13 @@ internal sealed unsafe class RaylibAudio : IDisposable
             Release(voice!);
         }
         gone.Clear();
+        loops.Sweep(frame);
     }
 
     public void Dispose()
     {
         if (!enabled) return;
+        loops.Dispose();
         foreach (var voice in voices.Values) Release(voice);
         voices.Clear();
         foreach (var sound in clips.Values) Raylib.UnloadSound(sound);
@@ -53,6 +58,11 @@ internal sealed unsafe class RaylibAudio : IDisposable
     private void Sync(AudioSystem audio, SoundPlayer p)
     {
         if (p.Clip is not { } clip || clip.Samples.Length == 0) return;
+        if (p.Loop)
+        {
+            loops.Sync(audio, p, clip, frame);
+            return;
+        }
         if (!voices.TryGetValue(p, out var v))
         {
             v = new Voice();
@@ -81,7 +91,6 @@ internal sealed unsafe class RaylibAudio : IDisposable
                 v.Paused = false;
                 v.PlayCount = p.PlayCount;
             }
-            else if (p.Loop && !Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
         }
         else if (v.Playing)
         {

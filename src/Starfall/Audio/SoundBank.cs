@@ -11,17 +11,29 @@ public sealed class SoundBank
 {
     private readonly Dictionary<string, Lazy<SoundClip>> clips = new(StringComparer.Ordinal);
     private int warming;
+    private SoundCache? cache;
 
     public SoundBank(IEnumerable<SoundSpec> specs)
     {
         foreach (var spec in specs)
-            clips[spec.Name] = new Lazy<SoundClip>(() => spec.Make(spec).ToClip(spec.Name), LazyThreadSafetyMode.ExecutionAndPublication);
+            clips[spec.Name] = new Lazy<SoundClip>(() => Make(spec), LazyThreadSafetyMode.ExecutionAndPublication);
         Specs = specs.ToList();
     }
 
     public static SoundBank Shared { get; } = new(SoundCatalog.All);
 
     public IReadOnlyList<SoundSpec> Specs { get; }
+
+    /// <summary>Keeps made sounds on disk for the next start; set before the first sound is asked for.</summary>
+    public void UseCache(SoundCache store) => cache = store;
+
+    private SoundClip Make(SoundSpec spec)
+    {
+        if (cache?.Read(spec) is { } kept) return new SoundClip(spec.Name, kept, Tape.Rate);
+        var clip = spec.Make(spec).ToClip(spec.Name);
+        cache?.Write(spec.Name, clip.Samples);
+        return clip;
+    }
 
     /// <summary>Starts the background maker (once); it leaves a core or more to the game.</summary>
     public void Warm()
