@@ -17,9 +17,10 @@ public sealed class SoundExportTests
             {
                 using var reader = new WaveFileReader(Path.Combine(dir, spec.Name + ".wav"));
                 Assert.Equal((Tape.Rate, 1), (reader.WaveFormat.SampleRate, reader.WaveFormat.Channels));
-                Assert.Equal(SoundBank.Shared.Clip(spec.Name).Samples.Length, reader.SampleCount);
-                var first = reader.ReadNextSampleFrame();
-                Assert.Equal(SoundBank.Shared.Clip(spec.Name).Samples[0], first[0]);
+                var samples = SoundBank.Shared.Clip(spec.Name).Samples;
+                var read = new float[samples.Length + 16];
+                Assert.Equal(samples.Length, reader.ToSampleProvider().Read(read));
+                Assert.Equal(samples, read[..samples.Length]);
             }
         }
         finally
