@@ -73,8 +73,8 @@ public static class ShipSounds
     {
         var t = s.NewTape();
         var r = new Random(s.Seed);
-        t.Lay(Strike(Glide(x => 25 + 60 * Decay(x, 0.1f)), 0.9f, 0.004f), 0, 2.5);
-        t.Lay(Strike(Low(Noise(s.Seed), x => 120 + 6000 * Decay(x, 0.15f), 1.1f), 0.8f, 0.003f), 0, 2.5, 0.9f);
+        t.Lay(Strike(Glide(x => 25 + 60 * Decay(x, 0.15f)), 2.2f, 0.004f), 0, 2.5);
+        t.Lay(Strike(Low(Noise(s.Seed), x => 150 + 6000 * Decay(x, 0.35f), 1.1f), 1.8f, 0.003f), 0, 2.5, 0.9f);
         for (int i = 0; i < 40; i++)
         {
             double at = 0.1 + r.NextDouble() * 1.6;
