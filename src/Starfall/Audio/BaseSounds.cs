@@ -118,7 +118,7 @@ public static class BaseSounds
             t.Lay(Strike(Band(Noise(s.Seed + i), 1500 + (float)r.NextDouble() * 1500, 1.2f), 0.05f), at, 0.12, 0.6f + (float)r.NextDouble() * 0.4f);
             t.Lay(Strike(Low(Noise(s.Seed + 100 + i), 300), 0.04f), at, 0.1, 0.4f);
         }
-        return t.Normalize(0.5f).Edges(0.002, 0.05);
+        return t.Normalize(0.7f).Edges(0.002, 0.05);
     }
 
     /// <summary>

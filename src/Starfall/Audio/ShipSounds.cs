@@ -41,7 +41,8 @@ public static class ShipSounds
         t.Lay(Shape(Low(Glide(x => 620 + 180 * x / 1.7f + 20 * MathF.Sin(x * 2 * MathF.PI * 12), LfoWaveform.Sawtooth), 2000),
             x => Math.Clamp(x / 0.05f, 0, 1) * Math.Clamp((1.72f - x) / 0.05f, 0, 1) * 0.35f), 0, 1.75);
         t.Lay(Strike(Band(Noise(s.Seed + 1), 2500, 2f), 0.015f), 1.72, 0.08, 0.8f);
-        return t.Normalize(0.55f).Edges(0.0005, 0.02);
+        // A steady whine: a lower peak keeps it as loud as the short sounds around it.
+        return t.Normalize(0.35f).Edges(0.0005, 0.02);
     }
 
     /// <summary>The touch-down: a heavy thud, the crunch of the ground, the struts' hydraulics sighing.</summary>
