@@ -23,8 +23,8 @@ internal sealed unsafe class RaylibAudio : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         enabled = Raylib.IsAudioDeviceReady();
         if (!enabled) Console.Error.WriteLine("starfall: no sound device; playing silently.");
-        // Streams are refilled once a frame: a fifth of a second a buffer outlasts a slow frame.
-        else Raylib.SetAudioStreamBufferSizeDefault(8192);
+        // Streams are refilled once a frame; a buffer of 0.37 s outlasts the slow frames of a software-drawn window.
+        else Raylib.SetAudioStreamBufferSizeDefault(16384);
     }
 
     public void Sync(AudioSystem audio)
