@@ -77,29 +77,15 @@ internal sealed unsafe class RaylibAudio : IDisposable
             v.ClipId = clip.Id;
             v.PlayCount = -1;
         }
-        if (p.IsPlaying)
+        switch (v.Follow(p))
         {
-            if (v.PlayCount != p.PlayCount)
-            {
-                if (v.Paused && p.Time > 0) Raylib.ResumeSound(v.Sound);
-                else
-                {
-                    Raylib.StopSound(v.Sound);
-                    Raylib.PlaySound(v.Sound);
-                }
-                v.Playing = true;
-                v.Paused = false;
-                v.PlayCount = p.PlayCount;
-            }
-        }
-        else if (v.Playing)
-        {
-            // A pause keeps its place for the next Play; a stop goes back to the start.
-            v.Paused = p.Time > 0;
-            if (v.Paused) Raylib.PauseSound(v.Sound);
-            else Raylib.StopSound(v.Sound);
-            v.Playing = false;
-            v.PlayCount = p.PlayCount;
+            case VoiceStep.Resume: Raylib.ResumeSound(v.Sound); break;
+            case VoiceStep.Restart:
+                Raylib.StopSound(v.Sound);
+                Raylib.PlaySound(v.Sound);
+                break;
+            case VoiceStep.Pause: Raylib.PauseSound(v.Sound); break;
+            case VoiceStep.Stop: Raylib.StopSound(v.Sound); break;
         }
         Raylib.SetSoundVolume(v.Sound, Math.Clamp(audio.EffectiveVolume(p), 0f, 4f));
         Raylib.SetSoundPitch(v.Sound, Math.Max(0.01f, p.Pitch));
@@ -129,17 +115,11 @@ internal sealed unsafe class RaylibAudio : IDisposable
         if (v.ClipId == 0) return;
         Raylib.StopSound(v.Sound);
         Raylib.UnloadSoundAlias(v.Sound);
-        v.ClipId = 0;
-        v.Playing = v.Paused = false;
+        v.Forget();
     }
 
-    private sealed class Voice
+    private sealed class Voice : VoiceState
     {
         public Sound Sound;
-        public int ClipId;
-        public int PlayCount;
-        public int Frame;
-        public bool Playing;
-        public bool Paused;
     }
 }

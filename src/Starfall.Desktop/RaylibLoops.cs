@@ -29,32 +29,19 @@ internal sealed unsafe class RaylibLoops : IDisposable
             s.PlayCount = -1;
             s.Volume = s.Pitch = -1;
         }
-        if (p.IsPlaying)
+        switch (s.Follow(p))
         {
-            if (s.PlayCount != p.PlayCount)
-            {
-                if (s.Paused && p.Time > 0) Raylib.ResumeMusicStream(s.Music);
-                else
-                {
-                    Raylib.StopMusicStream(s.Music);
-                    Raylib.PlayMusicStream(s.Music);
-                    // The wind starts somewhere inside its recording; a changed bed carries on where the old one was.
-                    if (p.Time > 0) Raylib.SeekMusicStream(s.Music, p.Time);
-                }
-                s.Playing = true;
-                s.Paused = false;
-                s.PlayCount = p.PlayCount;
-            }
-            Raylib.UpdateMusicStream(s.Music);
+            case VoiceStep.Resume: Raylib.ResumeMusicStream(s.Music); break;
+            case VoiceStep.Restart:
+                Raylib.StopMusicStream(s.Music);
+                Raylib.PlayMusicStream(s.Music);
+                // The wind starts somewhere inside its recording; a changed bed carries on where the old one was.
+                if (p.Time > 0) Raylib.SeekMusicStream(s.Music, p.Time);
+                break;
+            case VoiceStep.Pause: Raylib.PauseMusicStream(s.Music); break;
+            case VoiceStep.Stop: Raylib.StopMusicStream(s.Music); break;
         }
-        else if (s.Playing)
-        {
-            s.Paused = p.Time > 0;
-            if (s.Paused) Raylib.PauseMusicStream(s.Music);
-            else Raylib.StopMusicStream(s.Music);
-            s.Playing = false;
-            s.PlayCount = p.PlayCount;
-        }
+        if (s.Playing) Raylib.UpdateMusicStream(s.Music);
         // Set only on a change: each call takes the mixer's lock, and a pitch call retunes the stream's resampler.
         float volume = Math.Clamp(audio.EffectiveVolume(p), 0f, 4f), pitch = Math.Max(0.01f, p.Pitch);
         if (volume != s.Volume) Raylib.SetMusicVolume(s.Music, s.Volume = volume);
@@ -96,18 +83,12 @@ internal sealed unsafe class RaylibLoops : IDisposable
         if (s.ClipId == 0) return;
         Raylib.StopMusicStream(s.Music);
         Raylib.UnloadMusicStream(s.Music);
-        s.ClipId = 0;
-        s.Playing = s.Paused = false;
+        s.Forget();
     }
 
-    private sealed class Stream
+    private sealed class Stream : VoiceState
     {
         public Music Music;
-        public int ClipId;
-        public int PlayCount;
-        public int Frame;
-        public bool Playing;
-        public bool Paused;
         public float Volume, Pitch;
     }
 }
