@@ -37,6 +37,25 @@ public sealed class MusicDirectorTests
     }
 
     [Fact]
+    public void AWindowNeverWaitsForATuneAndTakesItOnceItIsMade()
+    {
+        using var h = new GameHarness();
+        var music = Music(h);
+        var bank = new SoundBank(SoundCatalog.All);
+        h.Scene.FindWithTag(PersistentLoader.Tag)!.Require<MusicDirector>().bank = bank;
+        // A window runs on real time; only recorded runs and tests step a fixed time and wait for a tune.
+        h.Context.Clock.FixedStep = 0;
+        SceneFlow.Go(h.Context, SceneNumbers.StarMap);
+        h.StepUntilScene(SceneNumbers.StarMap);
+        h.Step(3);
+        Assert.Equal(("menutheme", true), (music.Clip?.Name, music.IsPlaying));
+        bank.Clip("maptheme");
+        h.Step();
+        Assert.Equal(("maptheme", true), (music.Clip?.Name, music.IsPlaying));
+        Assert.InRange(music.Time, 0f, 0.1f);
+    }
+
+    [Fact]
     public void MusicSwitchedOffStaysOff()
     {
         using var h = new GameHarness(preparePrefs: p =>
