@@ -7,15 +7,17 @@ namespace Starfall.Audio;
 /// <summary>The ship's flight: start-up, the engines, the nozzles' servos, the touch-down, the jump, and the story's blast.</summary>
 public static class ShipSounds
 {
-    /// <summary>Systems coming up: two checking beeps, a turbine winding up under a growing hiss, a thump of ignition.</summary>
+    /// <summary>Systems coming up: two checking beeps, a turbine winding up under a growing hiss, a thump of ignition, quiet after.</summary>
     public static Tape StartUp(SoundSpec s)
     {
         var t = s.NewTape();
         t.Lay(Env(Sine(880, 0.3), 0.08f, 0.005f, 0.05f, 0.8f, 0.02f), 0.1, 0.15);
         t.Lay(Env(Sine(1320, 0.3), 0.08f, 0.005f, 0.05f, 0.8f, 0.02f), 0.35, 0.15);
         var rise = (Func<float, float>)(x => Math.Clamp((x - 0.4f) / 1.8f, 0, 1));
-        t.Lay(Shape(Low(Glide(x => 60 + 380 * rise(x) * rise(x), LfoWaveform.Sawtooth), 1500), x => rise(x) * 0.45f), 0, 2.5);
-        t.Lay(Shape(Band(Noise(s.Seed), x => 600 + 3000 * rise(x), 0.7f), x => rise(x) * 0.4f), 0, 2.5);
+        // After the ignition the hiss and the turbine die down, so the servos that follow are heard alone.
+        var level = (Func<float, float>)(x => rise(x) * (x < 2.15f ? 1 : Decay(x - 2.15f, 0.08f)));
+        t.Lay(Shape(Low(Glide(x => 60 + 380 * rise(x) * rise(x), LfoWaveform.Sawtooth), 1500), x => level(x) * 0.45f), 0, 2.5);
+        t.Lay(Shape(Band(Noise(s.Seed), x => 600 + 3000 * rise(x), 0.7f), x => level(x) * 0.4f), 0, 2.5);
         t.Lay(Strike(Glide(x => 40 + 90 * Decay(x, 0.03f)), 0.25f), 2.15, 0.35, 0.9f);
         t.Lay(Strike(Low(Noise(s.Seed + 1), 400), 0.2f), 2.15, 0.35, 0.6f);
         return t.Normalize(0.7f).Edges(0.002, 0.05);
