@@ -35,14 +35,22 @@ public sealed class SoundBank
         return clip;
     }
 
-    /// <summary>Starts the background maker (once); it leaves a core or more to the game.</summary>
+    /// <summary>
+    /// Starts the background makers (once): a few threads of their own at low priority, off the thread pool,
+    /// which the window's scene builds use.
+    /// </summary>
     public void Warm()
     {
         if (Interlocked.Exchange(ref warming, 1) == 1) return;
-        var thread = new Thread(() => Parallel.ForEach(Specs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
-            spec => _ = clips[spec.Name].Value))
-        { IsBackground = true, Name = "sound maker", Priority = ThreadPriority.BelowNormal };
-        thread.Start();
+        int next = -1;
+        int makers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        for (int i = 0; i < makers; i++)
+            new Thread(() =>
+            {
+                // Music first: the list starts with the tunes.
+                for (int k; (k = Interlocked.Increment(ref next)) < Specs.Count;) _ = clips[Specs[k].Name].Value;
+            })
+            { IsBackground = true, Name = "sound maker", Priority = ThreadPriority.BelowNormal }.Start();
     }
 
     /// <summary>The clip of a sound player, made now if need be.</summary>
