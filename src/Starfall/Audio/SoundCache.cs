@@ -31,7 +31,7 @@ public sealed class SoundCache
         {
             if (!File.Exists(file)) return null;
             var bytes = File.ReadAllBytes(file);
-            var samples = new float[spec.NewTape().Length];
+            var samples = new float[spec.SampleCount];
             if (bytes.Length != samples.Length * sizeof(float)) return null;
             MemoryMarshal.Cast<byte, float>(bytes).CopyTo(samples);
             return samples;

@@ -7,4 +7,7 @@ public sealed record SoundSpec(string Name, double Seconds, bool Loop, bool Musi
     public int Seed => Synth.Seed(Name);
 
     public Tape NewTape() => new(Seconds, Loop);
+
+    /// <summary>The clip's length in samples, as its tape is made.</summary>
+    public int SampleCount => Math.Max(1, Tape.At(Seconds));
 }

@@ -16,7 +16,7 @@ public sealed class Tape
 
     public Tape(double seconds, bool loop)
     {
-        Samples = new float[Math.Max(1, (int)Math.Round(seconds * Rate))];
+        Samples = new float[Math.Max(1, At(seconds))];
         Loop = loop;
     }
 
