@@ -12,6 +12,7 @@ internal static class Program
     {
         var host = CommandLine.Read(args, out int exitCode);
         if (host is null) return exitCode;
+        if (host.ExportSoundsDir is string soundDir) return SoundFiles.Export(soundDir);
         var options = host.ToGameOptions();
         var device = new LocalDevice();
         var game = new StarfallGame(options, device);
@@ -24,6 +25,10 @@ internal static class Program
             Console.Error.WriteLine("starfall: cannot open a window (no display?)");
             return 1;
         }
+        // The sounds come from the cache or are made on worker threads while the menu starts; not before the
+        // window is open, since busy threads make the native window start stumble more often.
+        Starfall.Audio.SoundBank.Shared.UseCache(new Starfall.Audio.SoundCache(Starfall.Audio.SoundCache.DefaultFolder()));
+        Starfall.Audio.SoundBank.Shared.Warm();
         // Escape is the game's back key; only closing the window ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Ctrl+C or a stop from the system ends the game the ordinary way, window size kept.

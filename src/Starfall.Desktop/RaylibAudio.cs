@@ -12,6 +12,7 @@ internal sealed unsafe class RaylibAudio : IDisposable
     private readonly Dictionary<int, Sound> clips = new();
     private readonly Dictionary<SoundPlayer, Voice> voices = new();
     private readonly List<SoundPlayer> gone = new();
+    private readonly RaylibLoops loops = new();
     private readonly bool enabled;
     private int frame;
 
@@ -22,6 +23,8 @@ internal sealed unsafe class RaylibAudio : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         enabled = Raylib.IsAudioDeviceReady();
         if (!enabled) Console.Error.WriteLine("starfall: no sound device; playing silently.");
+        // Streams are refilled once a frame; a buffer of 0.37 s outlasts the slow frames of a software-drawn window.
+        else Raylib.SetAudioStreamBufferSizeDefault(16384);
     }
 
     public void Sync(AudioSystem audio)
@@ -38,11 +41,13 @@ internal sealed unsafe class RaylibAudio : IDisposable
             Release(voice!);
         }
         gone.Clear();
+        loops.Sweep(frame);
     }
 
     public void Dispose()
     {
         if (!enabled) return;
+        loops.Dispose();
         foreach (var voice in voices.Values) Release(voice);
         voices.Clear();
         foreach (var sound in clips.Values) Raylib.UnloadSound(sound);
@@ -53,6 +58,11 @@ internal sealed unsafe class RaylibAudio : IDisposable
     private void Sync(AudioSystem audio, SoundPlayer p)
     {
         if (p.Clip is not { } clip || clip.Samples.Length == 0) return;
+        if (p.Loop)
+        {
+            loops.Sync(audio, p, clip, frame);
+            return;
+        }
         if (!voices.TryGetValue(p, out var v))
         {
             v = new Voice();
@@ -67,30 +77,15 @@ internal sealed unsafe class RaylibAudio : IDisposable
             v.ClipId = clip.Id;
             v.PlayCount = -1;
         }
-        if (p.IsPlaying)
+        switch (v.Follow(p))
         {
-            if (v.PlayCount != p.PlayCount)
-            {
-                if (v.Paused && p.Time > 0) Raylib.ResumeSound(v.Sound);
-                else
-                {
-                    Raylib.StopSound(v.Sound);
-                    Raylib.PlaySound(v.Sound);
-                }
-                v.Playing = true;
-                v.Paused = false;
-                v.PlayCount = p.PlayCount;
-            }
-            else if (p.Loop && !Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
-        }
-        else if (v.Playing)
-        {
-            // A pause keeps its place for the next Play; a stop goes back to the start.
-            v.Paused = p.Time > 0;
-            if (v.Paused) Raylib.PauseSound(v.Sound);
-            else Raylib.StopSound(v.Sound);
-            v.Playing = false;
-            v.PlayCount = p.PlayCount;
+            case VoiceStep.Resume: Raylib.ResumeSound(v.Sound); break;
+            case VoiceStep.Restart:
+                Raylib.StopSound(v.Sound);
+                Raylib.PlaySound(v.Sound);
+                break;
+            case VoiceStep.Pause: Raylib.PauseSound(v.Sound); break;
+            case VoiceStep.Stop: Raylib.StopSound(v.Sound); break;
         }
         Raylib.SetSoundVolume(v.Sound, Math.Clamp(audio.EffectiveVolume(p), 0f, 4f));
         Raylib.SetSoundPitch(v.Sound, Math.Max(0.01f, p.Pitch));
@@ -120,17 +115,11 @@ internal sealed unsafe class RaylibAudio : IDisposable
         if (v.ClipId == 0) return;
         Raylib.StopSound(v.Sound);
         Raylib.UnloadSoundAlias(v.Sound);
-        v.ClipId = 0;
-        v.Playing = v.Paused = false;
+        v.Forget();
     }
 
-    private sealed class Voice
+    private sealed class Voice : VoiceState
     {
         public Sound Sound;
-        public int ClipId;
-        public int PlayCount;
-        public int Frame;
-        public bool Playing;
-        public bool Paused;
     }
 }

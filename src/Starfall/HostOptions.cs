@@ -26,6 +26,7 @@ public sealed class HostOptions
           --tap X,Y@F          in a screenshot run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
+          --export-sounds DIR  write every sound and tune the game makes to DIR as WAV files, then quit
           --help               show this message
         """;
 
@@ -36,6 +37,7 @@ public sealed class HostOptions
     public int Frames { get; private set; } = DefaultScreenshotFrames;
     public int BenchFrames { get; private set; }
     public bool ShowHelp { get; private set; }
+    public string? ExportSoundsDir { get; private set; }
 
     /// <summary>Taps of a screenshot run: canvas pixel (top-left origin) and the frame it happens at.</summary>
     public IReadOnlyList<(float x, float y, int frame)> Taps => taps;
@@ -74,7 +76,7 @@ public sealed class HostOptions
                 error = $"{name} is given twice.";
                 return null;
             }
-            if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench"))
+            if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--export-sounds"))
             {
                 error = $"Unknown argument '{name}'.";
                 return null;
@@ -89,6 +91,7 @@ public sealed class HostOptions
             {
                 "--data-dir" => Text(value, "a folder", v => o.DataDir = v),
                 "--screenshot" => Text(value, "a file name", v => o.ScreenshotFile = v),
+                "--export-sounds" => Text(value, "a folder", v => o.ExportSoundsDir = v),
                 "--scene" => Number(value, SceneNumbers.MainMenu, SceneNumbers.Final, "a scene number", n => o.Scene = n),
                 "--seed" => Number(value, int.MinValue, int.MaxValue, "a whole number", n => o.Seed = n),
                 "--frames" => Number(value, 1, 1_000_000, "a frame count", n => { o.Frames = n; framesGiven = true; }),

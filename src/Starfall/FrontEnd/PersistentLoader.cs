@@ -1,3 +1,4 @@
+using Starfall.Audio;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
 
@@ -14,6 +15,8 @@ public static class PersistentLoader
         var go = scene.CreateObject("Loader");
         go.Tag = Tag;
         go.AddComponent(new SoundPlayer { Loop = true, MixerGroup = "musicVol" });
+        SoundBank.Shared.Warm();
+        go.AddComponent(new MusicDirector());
         go.AddComponent<Ads>();
         scene.Context.Loader.DontDestroyOnLoad(go);
         return go;

@@ -1,3 +1,4 @@
+using Starfall.Audio;
 using Starfall.Planet;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
@@ -6,10 +7,7 @@ namespace Starfall.Scenes;
 
 public static partial class PlanetScene
 {
-    /// <summary>
-    /// The scene's sound players. The sounds themselves are made later; until then each holds a silent clip of
-    /// its sound's length, so everything that waits on a sound keeps its time.
-    /// </summary>
+    /// <summary>The scene's sound players, each with its made sound of the length its waits rely on.</summary>
     private static void Sounds(Scene scene, OnPlanet planet, PlayerMoves player)
     {
         var mixer = new AudioMixer("soundsVol", "musicVol", AudioMixer.Master);
@@ -38,5 +36,5 @@ public static partial class PlanetScene
     }
 
     private static SoundPlayer Sound(Scene scene, GameObject parent, string name, float seconds, bool loop = false) =>
-        scene.CreateObject(name, parent).AddComponent(new SoundPlayer { Clip = SoundClip.Silent(name, seconds), Loop = loop });
+        scene.CreateObject(name, parent).AddComponent(new SoundPlayer { Clip = SoundBank.Shared.Clip(name, seconds), Loop = loop });
 }

@@ -1,0 +1,67 @@
+using Starfall.FrontEnd;
+using Starfall.Planet;
+using Starfall.Platform.Audio;
+using Starfall.Platform.Objects;
+using Starfall.Records;
+
+namespace Starfall.Audio;
+
+/// <summary>
+/// Lives beside the persistent music player and gives it the tune of the scene in view: the menu's theme,
+/// the star map's, the planet's day or night bed. It touches only the player's clip, and starts the player
+/// when a scene opens with music switched on; the volume stays the dance's and the switches' own.
+/// </summary>
+public sealed class MusicDirector : Component
+{
+    public SoundBank bank = SoundBank.Shared;
+    private SoundPlayer music = null!;
+    private Scene? seen;
+    private OnPlanet? planet;
+
+    protected override void Start() => music = GameObject.Require<SoundPlayer>();
+
+    protected override void Update()
+    {
+        bool opened = Scene != seen;
+        if (opened)
+        {
+            seen = Scene;
+            planet = Scene.FindObjectOfType<OnPlanet>();
+        }
+        string? theme = ThemeOf(Scene.Number, planet?.sunday ?? true);
+        // The loading screen keeps what was playing.
+        if (theme is null) return;
+        if (music.Clip?.Name != theme && !Change(theme)) return;
+        if (opened || music.PlayCount == 0)
+            if (!music.IsPlaying && Context.Prefs.GetInt(PrefKeys.Music) == 1) music.Play();
+    }
+
+    public static string? ThemeOf(int scene, bool day) => scene switch
+    {
+        SceneNumbers.MainMenu or SceneNumbers.Final => "menutheme",
+        SceneNumbers.StarMap or SceneNumbers.Story => "maptheme",
+        SceneNumbers.Planet => day ? "planetday" : "planetnight",
+        SceneNumbers.Launch or SceneNumbers.Landing => "planetday",
+        _ => null,
+    };
+
+    /// <returns>Whether the player now holds the theme.</returns>
+    private bool Change(string theme)
+    {
+        SoundClip? clip;
+        // Recorded runs and tests must repeat exactly, so they wait for the maker; a window never does.
+        if (Context.Clock.FixedStep > 0) clip = bank.Clip(theme);
+        else if (!bank.TryClip(theme, out clip)) return false;
+        bool beds = IsBed(theme) && IsBed(music.Clip?.Name);
+        // Day and night share their first moments: just after the wrap, one bed runs on into the other.
+        if (beds && music.IsPlaying && music.Time > PlanetBeds.Joint / 2) return false;
+        bool playing = music.IsPlaying;
+        music.Clip = clip;
+        if (beds) return true;
+        music.Time = 0;
+        if (playing) music.Play();
+        return true;
+    }
+
+    private static bool IsBed(string? name) => name is "planetday" or "planetnight";
+}

@@ -1,0 +1,127 @@
+using Starfall.Audio;
+using Starfall.FrontEnd;
+using Starfall.Platform.Audio;
+using Starfall.Records;
+using Starfall.Tests.Planet;
+using Starfall.Tests.Support;
+
+namespace Starfall.Tests.Audio;
+
+[Collection("Locale")]
+public sealed class MusicDirectorTests
+{
+    private static PlanetRun MusicOn() => new(prefs: p =>
+    {
+        p.SetInt(PrefKeys.Sound, 1);
+        p.SetInt(PrefKeys.Music, 1);
+    });
+
+    private static SoundPlayer Music(GameHarness h) => h.Scene.FindWithTag(PersistentLoader.Tag)!.Require<SoundPlayer>();
+
+    [Fact]
+    public void EachSceneHasItsThemeThroughTheMusicGroup()
+    {
+        using var h = new GameHarness();
+        var music = Music(h);
+        Assert.Equal(("menutheme", true, "musicVol"), (music.Clip?.Name, music.IsPlaying, music.MixerGroup));
+        Assert.True(music.Loop);
+        SceneFlow.Go(h.Context, SceneNumbers.StarMap);
+        h.StepUntilScene(SceneNumbers.Loading);
+        h.Step();
+        // The loading screen keeps what was playing.
+        Assert.Equal("menutheme", music.Clip?.Name);
+        h.StepUntilScene(SceneNumbers.StarMap);
+        h.Step();
+        Assert.Equal(("maptheme", true), (music.Clip?.Name, music.IsPlaying));
+        Assert.InRange(music.Time, 0f, 0.2f);
+    }
+
+    [Fact]
+    public void AWindowNeverWaitsForATuneAndTakesItOnceItIsMade()
+    {
+        using var h = new GameHarness();
+        var music = Music(h);
+        var bank = new SoundBank(SoundCatalog.All);
+        h.Scene.FindWithTag(PersistentLoader.Tag)!.Require<MusicDirector>().bank = bank;
+        // A window runs on real time; only recorded runs and tests step a fixed time and wait for a tune.
+        h.Context.Clock.FixedStep = 0;
+        SceneFlow.Go(h.Context, SceneNumbers.StarMap);
+        h.StepUntilScene(SceneNumbers.StarMap);
+        h.Step(3);
+        Assert.Equal(("menutheme", true), (music.Clip?.Name, music.IsPlaying));
+        bank.Clip("maptheme");
+        h.Step();
+        Assert.Equal(("maptheme", true), (music.Clip?.Name, music.IsPlaying));
+        Assert.InRange(music.Time, 0f, 0.1f);
+    }
+
+    [Fact]
+    public void MusicSwitchedOffStaysOff()
+    {
+        using var h = new GameHarness(preparePrefs: p =>
+        {
+            p.SetInt(PrefKeys.Sound, 1);
+            p.SetInt(PrefKeys.Music, 0);
+        });
+        var music = Music(h);
+        Assert.Equal("menutheme", music.Clip?.Name);
+        Assert.False(music.IsPlaying);
+    }
+
+    [Fact]
+    public void NightfallTurnsThePlanetBedAtTheWrapWithoutAGap()
+    {
+        using var run = MusicOn();
+        var music = Music(run.H);
+        Assert.True(music.IsPlaying);
+        var planet = run.Planet;
+        Assert.Equal(planet.sunday ? "planetday" : "planetnight", music.Clip?.Name);
+        string other = planet.sunday ? "planetnight" : "planetday";
+        music.Time = 10f;
+        planet.sunday = !planet.sunday;
+        run.H.Step(3);
+        // Mid-loop the bed plays on; the change waits for the shared moment just after the wrap.
+        Assert.NotEqual(other, music.Clip?.Name);
+        music.Time = 0.05f;
+        run.H.Step();
+        Assert.Equal(other, music.Clip?.Name);
+        Assert.True(music.IsPlaying);
+        Assert.InRange(music.Time, 0.05f, 0.2f);
+    }
+
+    [Fact]
+    public void ThePlanetSwitchStopsAndStartsTheBed()
+    {
+        using var run = MusicOn();
+        var music = Music(run.H);
+        Assert.True(music.IsPlaying);
+        var planet = run.Planet;
+        planet.MusicSwitch();
+        run.H.Step(5);
+        Assert.False(music.IsPlaying);
+        planet.MusicSwitch();
+        run.H.Step();
+        Assert.True(music.IsPlaying);
+        Assert.StartsWith("planet", music.Clip?.Name);
+    }
+
+    [Fact]
+    public void EverySoundPlayerOfThePlanetAndTheMapHoldsAMadeSound()
+    {
+        foreach (int scene in new[] { SceneNumbers.Planet, SceneNumbers.StarMap })
+        {
+            using var h = new GameHarness(startScene: scene, prepareSaves: s => s.SaveSpace(PlanetRun.Space()));
+            var players = h.Scene.FindObjectsOfType<SoundPlayer>(includeInactive: true);
+            Assert.NotEmpty(players);
+            foreach (var p in players)
+            {
+                var spec = SoundCatalog.Find(p.Clip?.Name ?? "");
+                Assert.True(spec is not null, $"{p.GameObject.Name} in scene {scene} holds no made sound");
+                Assert.Same(SoundBank.Shared.Clip(spec.Name), p.Clip);
+                // The music group takes the tunes, the sounds group everything else.
+                Assert.Equal(spec.Music ? "musicVol" : "soundsVol", p.MixerGroup);
+                if (p.GameObject.Name != "Loader") Assert.Equal(spec.Loop, p.Loop);
+            }
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using NAudio.Wave;
+using Starfall.Audio;
+
+namespace Starfall.Tests.Audio;
+
+public sealed class SoundExportTests
+{
+    [Fact]
+    public void EverySoundIsWrittenAsAWaveFileNamedAfterItsPlayer()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "starfall-sounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var files = SoundExport.WriteAll(SoundBank.Shared, dir);
+            Assert.Equal(SoundCatalog.All.Count, files.Count);
+            foreach (var spec in SoundCatalog.All)
+            {
+                using var reader = new WaveFileReader(Path.Combine(dir, spec.Name + ".wav"));
+                Assert.Equal((Tape.Rate, 1), (reader.WaveFormat.SampleRate, reader.WaveFormat.Channels));
+                var samples = SoundBank.Shared.Clip(spec.Name).Samples;
+                var read = new float[samples.Length + 16];
+                Assert.Equal(samples.Length, reader.ToSampleProvider().Read(read));
+                Assert.Equal(samples, read[..samples.Length]);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--export-sounds", "out" }, "out", null)]
+    [InlineData(new[] { "--export-sounds" }, null, "needs a value")]
+    [InlineData(new[] { "--export-sounds", "--scene" }, null, "folder")]
+    public void TheExportFlagTakesAFolder(string[] args, string? folder, string? error)
+    {
+        var host = HostOptions.Parse(args, out string? message);
+        Assert.Equal(folder, host?.ExportSoundsDir);
+        if (error is null) Assert.Null(message);
+        else Assert.Contains(error, message);
+    }
+}
