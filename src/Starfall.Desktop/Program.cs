@@ -10,7 +10,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var host = CommandLine.Read(args, out int exitCode);
+        var host = HostStart.Read(args, Console.Out, Console.Error, out int exitCode);
         if (host is null) return exitCode;
         var options = host.ToGameOptions();
         var device = new LocalDevice();

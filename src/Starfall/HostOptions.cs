@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Starfall.FrontEnd;
 
 namespace Starfall;
@@ -26,6 +27,7 @@ public sealed class HostOptions
           --tap X,Y@F          in a screenshot run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
+          --version            print the version and quit
           --help               show this message
         """;
 
@@ -36,6 +38,22 @@ public sealed class HostOptions
     public int Frames { get; private set; } = DefaultScreenshotFrames;
     public int BenchFrames { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>The line --version prints: the version the build stamped on the assembly.</summary>
+    public static string VersionLine
+    {
+        get
+        {
+            var assembly = typeof(HostOptions).Assembly;
+            string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+                             ?? assembly.GetName().Version?.ToString() ?? "unknown";
+            // The build appends the whole commit id after a '+'; its first seven characters name it well enough.
+            int plus = version.IndexOf('+');
+            if (plus >= 0 && version.Length > plus + 8) version = version[..(plus + 8)];
+            return "starfall " + version;
+        }
+    }
 
     /// <summary>Taps of a screenshot run: canvas pixel (top-left origin) and the frame it happens at.</summary>
     public IReadOnlyList<(float x, float y, int frame)> Taps => taps;
@@ -57,6 +75,11 @@ public sealed class HostOptions
             if (name is "--help" or "-h")
             {
                 o.ShowHelp = true;
+                continue;
+            }
+            if (name == "--version")
+            {
+                o.ShowVersion = true;
                 continue;
             }
             if (name == "--tap")

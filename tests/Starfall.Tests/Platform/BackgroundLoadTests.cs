@@ -7,7 +7,6 @@ public sealed class BackgroundLoadTests
 {
     private readonly EngineHarness h;
     private readonly ManualResetEventSlim release = new(false);
-    private int oldFrames;
 
     public BackgroundLoadTests()
     {
