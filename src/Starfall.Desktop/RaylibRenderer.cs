@@ -37,6 +37,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The finished canvas; as a GL texture it is stored bottom row first.</summary>
     public Texture2D Canvas => target.Texture;
 
+    /// <summary>When set, every call into Raylib is also written down (the bench's floor replays them).</summary>
+    public DrawList? Recording { get; set; }
+
     /// <summary>Every string drawn in the last frame, in drawing order.</summary>
     public IReadOnlyList<string> DrawnTexts => texts;
 
@@ -54,7 +57,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
-        if (clips.Count > 0) Rlgl.DisableScissorTest();
+        if (clips.Count > 0)
+        {
+            Rlgl.DisableScissorTest();
+            Recording?.NoClip();
+        }
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         blend = null;
         Rlgl.EnableBackfaceCulling();
@@ -83,6 +90,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Vertex2f(quad.TR.X, H - quad.TR.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        Recording?.Quad(texture, c, [new(u0, v0, quad.TL.X, H - quad.TL.Y), new(u0, v1, quad.BL.X, H - quad.BL.Y),
+            new(u1, v1, quad.BR.X, H - quad.BR.Y), new(u1, v0, quad.TR.X, H - quad.TR.Y)]);
     }
 
     public void DrawSliced(Sprite sprite, RectF rect, float border, Color tint)
@@ -100,13 +109,16 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Layout = NPatchLayout.NinePatch,
         };
         Raylib.DrawTextureNPatch(texture, patch, ToRl(rect), Vector2.Zero, 0, ToRl(tint));
+        Recording?.NPatch(texture, patch, ToRl(rect), ToRl(tint));
     }
 
     public void FillRect(RectF rect, Color color, float cornerRadius = 0)
     {
         SetBlend(BlendMode.Alpha);
-        if (cornerRadius <= 0) Raylib.DrawRectangleRec(ToRl(rect), ToRl(color));
-        else Raylib.DrawRectangleRounded(ToRl(rect), Roundness(rect.Width, rect.Height, cornerRadius), 0, ToRl(color));
+        float roundness = cornerRadius <= 0 ? 0 : Roundness(rect.Width, rect.Height, cornerRadius);
+        if (roundness <= 0) Raylib.DrawRectangleRec(ToRl(rect), ToRl(color));
+        else Raylib.DrawRectangleRounded(ToRl(rect), roundness, 0, ToRl(color));
+        Recording?.Fill(ToRl(rect), roundness, ToRl(color));
     }
 
     public void DrawRectLines(RectF rect, float thickness, Color color, float cornerRadius = 0)
@@ -116,6 +128,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (inner <= 0)
         {
             Raylib.DrawRectangleLinesEx(ToRl(rect), thickness, ToRl(color));
+            Recording?.Lines(ToRl(rect), 0, thickness, ToRl(color));
             return;
         }
         // Rounded outlines grow outwards from their rectangle: inset it so the line stays inside like the square one.
@@ -123,12 +136,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var inset = new Rectangle(r.X + thickness, r.Y + thickness, r.Width - 2 * thickness, r.Height - 2 * thickness);
         float roundness = Roundness(inset.Width, inset.Height, inner);
         Raylib.DrawRectangleRoundedLinesEx(inset, roundness, 0, thickness, ToRl(color));
+        Recording?.Lines(inset, roundness, thickness, ToRl(color));
     }
 
     public void DrawCircle(Vector2 center, float radius, Color color)
     {
         SetBlend(BlendMode.Alpha);
         Raylib.DrawCircleV(new Vector2(center.X, H - center.Y), radius, ToRl(color));
+        Recording?.Circle(new Vector2(center.X, H - center.Y), radius, ToRl(color));
     }
 
     public void DrawText(string text, RectF rect, float size, Color color, TextAlign align, bool wrap)
@@ -220,6 +235,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 var s = glyph.Source;
                 var dest = new Rectangle(x + glyph.OffsetX * scale, y + glyph.OffsetY * scale, s.Width * scale, s.Height * scale);
                 Raylib.DrawTexturePro(atlas, s, dest, Vector2.Zero, 0, tint);
+                Recording?.Glyph(atlas, s, dest, tint);
             }
             x += glyph.Advance * scale;
         }
@@ -232,12 +248,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (clips.Count == 0)
         {
             Rlgl.DisableScissorTest();
+            Recording?.NoClip();
             return;
         }
         // The render texture's rows count from the bottom, like the game's y: the clip goes in unflipped.
         var (x, y, w, h) = clips[^1];
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
+        Recording?.Clip(x, y, w, h);
     }
 
     /// <summary>
@@ -251,6 +269,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (mode == BlendMode.Additive) Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE, Rlgl.ZERO, Rlgl.ONE, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         else Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+        Recording?.Blend((int)mode);
     }
 
     /// <summary>

@@ -27,6 +27,7 @@ public sealed class HostOptions
           --tap X,Y@F          in a screenshot run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
+          --draw-list FILE     with --bench: write the last frame's drawing calls to FILE (for the floor program)
           --version            print the version and quit
           --help               show this message
         """;
@@ -37,6 +38,7 @@ public sealed class HostOptions
     public string? ScreenshotFile { get; private set; }
     public int Frames { get; private set; } = DefaultScreenshotFrames;
     public int BenchFrames { get; private set; }
+    public string? DrawListFile { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool ShowVersion { get; private set; }
 
@@ -97,7 +99,7 @@ public sealed class HostOptions
                 error = $"{name} is given twice.";
                 return null;
             }
-            if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench"))
+            if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--draw-list"))
             {
                 error = $"Unknown argument '{name}'.";
                 return null;
@@ -112,6 +114,7 @@ public sealed class HostOptions
             {
                 "--data-dir" => Text(value, "a folder", v => o.DataDir = v),
                 "--screenshot" => Text(value, "a file name", v => o.ScreenshotFile = v),
+                "--draw-list" => Text(value, "a file name", v => o.DrawListFile = v),
                 "--scene" => Number(value, SceneNumbers.MainMenu, SceneNumbers.Final, "a scene number", n => o.Scene = n),
                 "--seed" => Number(value, int.MinValue, int.MaxValue, "a whole number", n => o.Seed = n),
                 "--frames" => Number(value, 1, 1_000_000, "a frame count", n => { o.Frames = n; framesGiven = true; }),
@@ -122,6 +125,7 @@ public sealed class HostOptions
         if (framesGiven && o.ScreenshotFile is null) error = "--frames goes with --screenshot.";
         else if (o.ScreenshotFile is not null && o.BenchFrames > 0) error = "--screenshot and --bench cannot be combined.";
         else if (o.taps.Count > 0 && o.ScreenshotFile is null) error = "--tap goes with --screenshot.";
+        else if (o.DrawListFile is not null && o.BenchFrames == 0) error = "--draw-list goes with --bench.";
         return error is null ? o : null;
     }
 

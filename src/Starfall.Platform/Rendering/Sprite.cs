@@ -21,7 +21,11 @@ public sealed class Sprite
         PixelsPerUnit = pixelsPerUnit;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         Id = Interlocked.Increment(ref nextId);
+        IsOpaque = AllOpaque(rgba);
     }
+
+    /// <summary>Every pixel is fully opaque: drawn untinted over the whole screen, it hides all behind it.</summary>
+    public bool IsOpaque { get; }
 
     public int Id { get; }
     public string Name { get; }
@@ -35,6 +39,13 @@ public sealed class Sprite
 
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
 }

@@ -1,0 +1,58 @@
+#!/usr/bin/env bash
+# Runs the game's --bench and the floor program in turn on one X server and prints the ratios game / floor:
+# start to the first frame, CPU a frame (all threads, main thread), peak memory; then 30 game hours on the
+# planet for the worst frame and the 99th percentile. Prints; does not fail on noise.
+# Usage: bench/ratios.sh [frames]   (default 600; HOURS=0 skips the 30-hour run)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+frames=${1:-600}
+dotnet build src/Starfall.Desktop -c Release -v quiet -nologo >/dev/null
+dotnet build bench/Starfall.Floor -c Release -v quiet -nologo >/dev/null
+game=src/Starfall.Desktop/bin/Release/net10.0/starfall.dll
+floor=bench/Starfall.Floor/bin/Release/net10.0/Starfall.Floor.dll
+work=$(mktemp -d)
+display=$((100 + RANDOM % 800))
+Xvfb ":$display" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+trap 'kill "$xvfb" 2>/dev/null; rm -rf "$work"' EXIT
+for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
+export DISPLAY=":$display"
+
+figures() { grep '^figures:' "$1" | tail -1; }
+for scene in 0:menu 1:map 2:planet; do
+  n=${scene%%:*} name=${scene#*:}
+  # A fresh folder each time: the first start a new player makes.
+  dotnet "$game" --data-dir "$work/data-$name" --scene "$n" --seed 7 --bench "$frames" --draw-list "$work/$name.draw" \
+    >"$work/$name.game" 2>/dev/null
+  dotnet "$floor" "$work/$name.draw" "$frames" >"$work/$name.floor" 2>/dev/null
+done
+if [ "${HOURS:-1}" != 0 ]; then
+  # 30 game hours of 180 frames each, the first hour and the first save included.
+  dotnet "$game" --data-dir "$work/data-hours" --scene 2 --seed 7 --bench 5400 >"$work/hours.game" 2>/dev/null
+fi
+
+python3 - "$work" <<'PY'
+import sys, os
+work = sys.argv[1]
+def read(path):
+    if not os.path.exists(path): return None
+    for line in reversed(open(path).read().splitlines()):
+        if line.startswith("figures:"):
+            return {k: float(v) for k, v in (p.split("=") for p in line.split()[1:])}
+    return None
+rows = [("start to the first frame", "startup_ms", "ms"), ("CPU a frame, all threads", "cpu_all_ms", "ms"),
+        ("CPU a frame, main thread", "cpu_main_ms", "ms"), ("frame p99 (wall)", "p99_ms", "ms"),
+        ("worst frame (wall)", "worst_ms", "ms"), ("peak resident memory", "peak_mib", "MiB")]
+print(f"{'scene':8} {'measure':28} {'game':>10} {'floor':>10} {'ratio':>7}")
+for name in ("menu", "map", "planet"):
+    g, f = read(f"{work}/{name}.game"), read(f"{work}/{name}.floor")
+    if g is None or f is None:
+        print(f"{name:8} (no figures: the run failed)"); continue
+    for label, key, unit in rows:
+        ratio = g[key] / f[key] if f[key] > 0 else float("nan")
+        print(f"{name:8} {label:28} {g[key]:>8.2f}{unit:>3} {f[key]:>7.2f}{unit:>3} {ratio:>6.2f}x")
+h = read(f"{work}/hours.game")
+if h is not None:
+    print(f"planet, 30 game hours (5400 frames): p99 {h['p99_ms']:.2f} ms, worst {h['worst_ms']:.2f} ms, "
+          f"main-thread CPU {h['cpu_main_ms']:.3f} ms a frame")
+PY
