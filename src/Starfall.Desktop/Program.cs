@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Starfall.Art;
 using Starfall.Platform.Services;
 
 namespace Starfall.Desktop;
@@ -15,6 +16,7 @@ internal static class Program
         var options = host.ToGameOptions();
         var device = new LocalDevice();
         var game = new StarfallGame(options, device);
+        game.Sprites.UseCache(SpriteCache.ForThisBuild(host.CacheDir));
         game.Start();
 
         string windowFile = Path.Combine(options.ConfigDir, "window.json");

@@ -61,6 +61,21 @@ public sealed class HostOptions
     public IReadOnlyList<(float x, float y, int frame)> Taps => taps;
     private readonly List<(float x, float y, int frame)> taps = new();
 
+    /// <summary>
+    /// Where painted pictures are kept between starts: "cache" in the --data-dir folder, else
+    /// $XDG_CACHE_HOME/starfall (default ~/.cache/starfall).
+    /// </summary>
+    public string CacheDir
+    {
+        get
+        {
+            if (!string.IsNullOrEmpty(DataDir)) return Path.Combine(Path.GetFullPath(DataDir), "cache");
+            string? root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+            return Path.Combine(root, "starfall");
+        }
+    }
+
     /// <summary>Screenshot and bench runs: fixed step, start scene held, no pacing.</summary>
     public bool Recorded => ScreenshotFile is not null || BenchFrames > 0;
 

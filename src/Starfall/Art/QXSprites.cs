@@ -39,7 +39,18 @@ public sealed partial class QXSprites
         bigstars = new SpriteList(nameof(bigstars), 5, SpaceBigStars.Paint);
         suns = new SpriteList(nameof(suns), 6, SpaceSuns.Paint);
         planets = new SpriteList(nameof(planets), SpacePlanets.Materials.Length, SpacePlanets.Paint);
+        astronaut = new(PaintAstronaut);
     }
+
+    /// <summary>Keeps the catalogue's painted lists on disk between starts (the host does; tests paint afresh).</summary>
+    public void UseCache(SpriteCache cache)
+    {
+        this.cache = cache;
+        foreach (var list in new[] { nebulas, stars, bigstars, suns, planets, clouds, ground, mountains, sky, nightsky, ponica, tvscreens })
+            list.Cache = cache;
+    }
+
+    private SpriteCache? cache;
 
     /// <summary>Darkens the far side of a tinted planet disc of the same size as <see cref="planets"/>.</summary>
     public Sprite planetshadow => planetShadow.Value;
