@@ -47,10 +47,6 @@ internal static class Bench
         // The frames before the scene's first build it; the first warm-up frames fill the caches.
         int play = firstSceneFrame + 1;
         int steady = Math.Max(play, Math.Min(60, report.Frames / 5));
-        var gi = GC.GetGCMemoryInfo(GCKind.Any);
-        Console.WriteLine($"DIAG heap {GC.GetTotalMemory(false)/1048576.0:0.0} MiB committed {gi.TotalCommittedBytes/1048576.0:0.0} MiB gen2 count {GC.CollectionCount(2)} total alloc {GC.GetTotalAllocatedBytes()/1048576.0:0.0} MiB");
-        GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
-        Console.WriteLine($"DIAG after collect {GC.GetTotalMemory(true)/1048576.0:0.0} MiB");
         report.Print($"bench: scene {host.Scene}", steady, play, Console.Out);
     }
 }

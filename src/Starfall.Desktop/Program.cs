@@ -15,9 +15,15 @@ internal static class Program
         if (host is null) return exitCode;
         var options = host.ToGameOptions();
         var device = new LocalDevice();
-        var game = new StarfallGame(options, device);
-        game.Sprites.UseCache(SpriteCache.ForThisBuild(host.CacheDir));
-        game.Start();
+        // The game starts and the glyphs are drawn on a worker while the window opens: neither needs the window.
+        var starting = Task.Run(() =>
+        {
+            var game = new StarfallGame(options, device);
+            game.Sprites.UseCache(SpriteCache.ForThisBuild(host.CacheDir));
+            game.Start();
+            // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
+            return (game, glyphs: Fonts.Gather(game.DisplayTexts()));
+        });
 
         string windowFile = Path.Combine(options.ConfigDir, "window.json");
         var window = WindowState.Load(windowFile);
@@ -26,6 +32,7 @@ internal static class Program
             Console.Error.WriteLine("starfall: cannot open a window (no display?)");
             return 1;
         }
+        var (game, glyphs) = starting.GetAwaiter().GetResult();
         // Escape is the game's back key; only closing the window ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Ctrl+C or a stop from the system ends the game the ordinary way, window size kept.
@@ -38,8 +45,7 @@ internal static class Program
         }
         try
         {
-            // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
-            using var fonts = Fonts.Load(game.DisplayTexts());
+            using var fonts = Fonts.Load(glyphs);
             using var renderer = new RaylibRenderer(fonts);
             using var audio = new RaylibAudio();
             if (host.BenchFrames > 0)
