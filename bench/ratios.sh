@@ -19,16 +19,21 @@ for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; do
 export DISPLAY=":$display"
 
 figures() { grep '^figures:' "$1" | tail -1; }
-for scene in 0:menu 1:map 2:planet; do
-  n=${scene%%:*} name=${scene#*:}
-  # A fresh folder each time: the first start a new player makes.
-  dotnet "$game" --data-dir "$work/data-$name" --scene "$n" --seed 7 --bench "$frames" --draw-list "$work/$name.draw" \
-    >"$work/$name.game" 2>/dev/null
-  dotnet "$floor" "$work/$name.draw" "$frames" >"$work/$name.floor" 2>/dev/null
-done
+run() { # name scene: the game's bench in the run's folder, then the floor replaying its last frame
+  dotnet "$game" --data-dir "$work/run" --scene "$2" --seed 7 --bench "$frames" --draw-list "$work/$1.draw" >"$work/$1.game" 2>/dev/null
+  dotnet "$floor" "$work/$1.draw" "$frames" >"$work/$1.floor" 2>/dev/null
+}
+# One run's folder, as a new player goes: the first start paints the menu's pictures and keeps them, a later
+# start reads them back; the star map charts the system the planet scene then stands on.
+run menu-first 0
+run menu 0
+run map 1
+run planet-first 2
+run planet 2
 if [ "${HOURS:-1}" != 0 ]; then
-  # 30 game hours of 180 frames each, the first hour and the first save included.
-  dotnet "$game" --data-dir "$work/data-hours" --scene 2 --seed 7 --bench 5400 >"$work/hours.game" 2>/dev/null
+  # 30 game hours of 180 frames each on the planet, the first hour and the first save included.
+  cp -r "$work/run" "$work/hours"
+  dotnet "$game" --data-dir "$work/hours" --scene 2 --seed 7 --bench 5400 >"$work/hours.game" 2>/dev/null
 fi
 
 python3 - "$work" <<'PY'
@@ -43,14 +48,14 @@ def read(path):
 rows = [("start to the first frame", "startup_ms", "ms"), ("CPU a frame, all threads", "cpu_all_ms", "ms"),
         ("CPU a frame, main thread", "cpu_main_ms", "ms"), ("frame p99 (wall)", "p99_ms", "ms"),
         ("worst frame (wall)", "worst_ms", "ms"), ("peak resident memory", "peak_mib", "MiB")]
-print(f"{'scene':8} {'measure':28} {'game':>10} {'floor':>10} {'ratio':>7}")
-for name in ("menu", "map", "planet"):
+print(f"{'scene':10} {'measure':28} {'game':>10} {'floor':>10} {'ratio':>7}")
+for name in ("menu-first", "menu", "map", "planet-first", "planet"):
     g, f = read(f"{work}/{name}.game"), read(f"{work}/{name}.floor")
     if g is None or f is None:
-        print(f"{name:8} (no figures: the run failed)"); continue
+        print(f"{name:10} (no figures: the run failed)"); continue
     for label, key, unit in rows:
         ratio = g[key] / f[key] if f[key] > 0 else float("nan")
-        print(f"{name:8} {label:28} {g[key]:>8.2f}{unit:>3} {f[key]:>7.2f}{unit:>3} {ratio:>6.2f}x")
+        print(f"{name:10} {label:28} {g[key]:>8.2f}{unit:>3} {f[key]:>7.2f}{unit:>3} {ratio:>6.2f}x")
 h = read(f"{work}/hours.game")
 if h is not None:
     print(f"planet, 30 game hours (5400 frames): p99 {h['p99_ms']:.2f} ms, worst {h['worst_ms']:.2f} ms, "

@@ -20,6 +20,9 @@ internal static class Program
         {
             var game = new StarfallGame(options, device);
             game.Sprites.UseCache(SpriteCache.ForThisBuild(host.CacheDir));
+            // A new scene's build leaves the painters' buffers behind: give them back before its pictures
+            // become textures, so the two never take memory at once.
+            game.Engine.Loader.SceneActivated += _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             game.Start();
             // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
             return (game, glyphs: Fonts.Gather(game.DisplayTexts()));

@@ -288,6 +288,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
             Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
+            // The texture holds the picture now; the painted copy would only take memory.
+            sprite.ReleasePixels();
         }
         if (repeat && !entry.Repeats)
         {
