@@ -47,7 +47,8 @@ def read(path):
     return None
 rows = [("start to the first frame", "startup_ms", "ms"), ("CPU a frame, all threads", "cpu_all_ms", "ms"),
         ("CPU a frame, main thread", "cpu_main_ms", "ms"), ("frame p99 (wall)", "p99_ms", "ms"),
-        ("worst frame (wall)", "worst_ms", "ms"), ("peak resident memory", "peak_mib", "MiB")]
+        ("worst frame (wall)", "worst_ms", "ms"), ("main-thread CPU p99", "main_p99_ms", "ms"),
+        ("main-thread CPU worst", "main_worst_ms", "ms"), ("peak resident memory", "peak_mib", "MiB")]
 print(f"{'scene':10} {'measure':28} {'game':>10} {'floor':>10} {'ratio':>7}")
 for name in ("menu-first", "menu", "map", "planet-first", "planet"):
     g, f = read(f"{work}/{name}.game"), read(f"{work}/{name}.floor")
@@ -58,6 +59,6 @@ for name in ("menu-first", "menu", "map", "planet-first", "planet"):
         print(f"{name:10} {label:28} {g[key]:>8.2f}{unit:>3} {f[key]:>7.2f}{unit:>3} {ratio:>6.2f}x")
 h = read(f"{work}/hours.game")
 if h is not None:
-    print(f"planet, 30 game hours (5400 frames): p99 {h['p99_ms']:.2f} ms, worst {h['worst_ms']:.2f} ms, "
-          f"main-thread CPU {h['cpu_main_ms']:.3f} ms a frame")
+    print(f"planet, 30 game hours (5400 frames): frame p99 {h['p99_ms']:.2f} ms, worst {h['worst_ms']:.2f} ms; "
+          f"main-thread CPU a frame {h['cpu_main_ms']:.3f} ms, p99 {h['main_p99_ms']:.2f} ms, worst {h['main_worst_ms']:.2f} ms")
 PY

@@ -11,7 +11,7 @@ namespace Starfall.Desktop;
 /// </summary>
 internal static class Bench
 {
-    public static void Run(StarfallGame game, RaylibRenderer renderer, RaylibAudio audio, HostOptions host)
+    public static void Run(StarfallGame game, RaylibRenderer renderer, RaylibAudio audio, MemoryTrim trim, HostOptions host)
     {
         Raylib.SetTargetFPS(0);
         int n = host.BenchFrames;
@@ -27,6 +27,7 @@ internal static class Bench
             game.Frame(HostOptions.RecordedStep, renderer);
             audio.Sync(game.Context.Audio);
             Program.Present(renderer.Canvas, box);
+            trim.AfterFrame(game);
             report.Add((Stopwatch.GetTimestamp() - t0) * msPerTick, BenchClock.ThreadCpuMs() - main0, BenchClock.ProcessCpuMs() - all0);
             if (sceneShown && firstSceneFrame < 0)
             {

@@ -32,6 +32,7 @@ internal sealed class BenchReport
         play = Math.Clamp(play, 0, Frames);
         var c = CultureInfo.InvariantCulture;
         var w = Sorted(wall, play);
+        var m = Sorted(main, play);
         double peak = BenchClock.PeakMiB();
         output.WriteLine(string.Format(c, "{0}: {1} frames; CPU over frames {2}-{1}, frame times over frames {3}-{1}",
             title, Frames, from + 1, play + 1));
@@ -40,11 +41,15 @@ internal sealed class BenchReport
         output.WriteLine(string.Format(c, "  CPU a frame, main thread        {0:0.000} ms", Mean(main, from)));
         output.WriteLine(string.Format(c, "  wall a frame: mean {0:0.000} ms, p99 {1:0.000} ms, worst {2:0.000} ms (frame {3})",
             Mean(wall, play), Percentile(w, 0.99), w.Length > 0 ? w[^1] : 0, WorstFrame(play) + 1));
+        output.WriteLine(string.Format(c, "  main-thread CPU a frame: p99 {0:0.000} ms, worst {1:0.000} ms",
+            Percentile(m, 0.99), m.Length > 0 ? m[^1] : 0));
         output.WriteLine(string.Format(c, "  frames over 16 ms: {0}, over 33 ms: {1}", w.Count(v => v > 16), w.Count(v => v > 33)));
         output.WriteLine(string.Format(c, "  peak resident memory            {0:0.0} MiB", peak));
         output.WriteLine(string.Format(c,
-            "figures: startup_ms={0:0.0} cpu_all_ms={1:0.000} cpu_main_ms={2:0.000} p99_ms={3:0.000} worst_ms={4:0.000} peak_mib={5:0.0}",
-            StartupMs, Mean(all, from), Mean(main, from), Percentile(w, 0.99), w.Length > 0 ? w[^1] : 0, peak));
+            "figures: startup_ms={0:0.0} cpu_all_ms={1:0.000} cpu_main_ms={2:0.000} p99_ms={3:0.000} worst_ms={4:0.000} " +
+            "main_p99_ms={5:0.000} main_worst_ms={6:0.000} peak_mib={7:0.0}",
+            StartupMs, Mean(all, from), Mean(main, from), Percentile(w, 0.99), w.Length > 0 ? w[^1] : 0,
+            Percentile(m, 0.99), m.Length > 0 ? m[^1] : 0, peak));
     }
 
     private int WorstFrame(int from)

@@ -20,12 +20,10 @@ internal static class Program
         {
             var game = new StarfallGame(options, device);
             game.Sprites.UseCache(SpriteCache.ForThisBuild(host.CacheDir));
-            // A new scene's build leaves the painters' buffers behind: give them back before its pictures
-            // become textures, so the two never take memory at once.
-            game.Engine.Loader.SceneActivated += _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            var trim = new MemoryTrim(game);
             game.Start();
             // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
-            return (game, glyphs: Fonts.Gather(game.DisplayTexts()));
+            return (game, trim, glyphs: Fonts.Gather(game.DisplayTexts()));
         });
 
         string windowFile = Path.Combine(options.ConfigDir, "window.json");
@@ -35,7 +33,7 @@ internal static class Program
             Console.Error.WriteLine("starfall: cannot open a window (no display?)");
             return 1;
         }
-        var (game, glyphs) = starting.GetAwaiter().GetResult();
+        var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // Escape is the game's back key; only closing the window ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Ctrl+C or a stop from the system ends the game the ordinary way, window size kept.
@@ -53,10 +51,10 @@ internal static class Program
             using var audio = new RaylibAudio();
             if (host.BenchFrames > 0)
             {
-                Bench.Run(game, renderer, audio, host);
+                Bench.Run(game, renderer, audio, trim, host);
                 return 0;
             }
-            int code = Run(game, device, renderer, audio, window, host);
+            int code = Run(game, device, renderer, audio, trim, window, host);
             if (!host.Recorded) window.Save(windowFile);
             return code;
         }
@@ -88,7 +86,7 @@ internal static class Program
         }
     }
 
-    private static int Run(StarfallGame game, LocalDevice device, RaylibRenderer renderer, RaylibAudio audio, WindowState window, HostOptions host)
+    private static int Run(StarfallGame game, LocalDevice device, RaylibRenderer renderer, RaylibAudio audio, MemoryTrim trim, WindowState window, HostOptions host)
     {
         int pacedAt = -1, frames = 0;
         if (host.Recorded) Raylib.SetTargetFPS(0);
@@ -108,6 +106,7 @@ internal static class Program
             game.Frame(Raylib.GetFrameTime(), renderer);
             audio.Sync(game.Context.Audio);
             Present(renderer.Canvas, box);
+            trim.AfterFrame(game);
             if (host.ScreenshotFile is string file && ++frames >= host.Frames) return Screenshot.Save(renderer, file);
         }
         return 0;
