@@ -147,6 +147,12 @@ internal sealed unsafe class Fonts : IDisposable
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, n, BaseSize, Padding, 0);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
+        // Drawing needs only the atlas and each glyph's place and metrics: the glyphs' own pictures go.
+        for (int i = 0; i < n; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new Font
         {
