@@ -48,6 +48,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void ABenchMayWriteItsDrawList()
+    {
+        var o = Parse("--bench", "60", "--draw-list", "planet.draw");
+        Assert.Equal("planet.draw", o.DrawListFile);
+    }
+
+    [Fact]
     public void ScreenshotFramesDefaultToThirty() =>
         Assert.Equal(HostOptions.DefaultScreenshotFrames, Parse("--screenshot", "a.png").Frames);
 
@@ -76,6 +83,8 @@ public sealed class CommandLineTests
     [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap", "3000,10@5")]
     [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap", "10,10@0")]
     [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap")]
+    [InlineData("goes with --bench", "--draw-list", "f.draw")]
+    [InlineData("file name", "--bench", "10", "--draw-list", "--scene")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         var o = HostOptions.Parse(args, out string? error);
@@ -94,7 +103,7 @@ public sealed class CommandLineTests
     [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--help" })
+        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--draw-list", "--version", "--help" })
             Assert.Contains(name, HostOptions.Usage);
     }
 
