@@ -31,9 +31,12 @@ run map 1
 run planet-first 2
 run planet 2
 if [ "${HOURS:-1}" != 0 ]; then
-  # 30 game hours of 180 frames each on the planet, the first hour and the first save included.
+  # 30 game hours on the planet (an hour is 180 frames while the astronaut does something), the first hour
+  # and the first save included: he studies metallurgy, and is sent back to it after he has eaten.
   cp -r "$work/run" "$work/hours"
-  dotnet "$game" --data-dir "$work/hours" --scene 2 --seed 7 --bench 5400 >"$work/hours.game" 2>/dev/null
+  taps=()
+  for f in 10 1500 3000 4500; do taps+=(--tap "1559,1013@$f" --tap "960,409@$((f + 10))"); done
+  dotnet "$game" --data-dir "$work/hours" --scene 2 --seed 7 --bench 6200 "${taps[@]}" >"$work/hours.game" 2>/dev/null
 fi
 
 python3 - "$work" <<'PY'
@@ -59,6 +62,6 @@ for name in ("menu-first", "menu", "map", "planet-first", "planet"):
         print(f"{name:10} {label:28} {g[key]:>8.2f}{unit:>3} {f[key]:>7.2f}{unit:>3} {ratio:>6.2f}x")
 h = read(f"{work}/hours.game")
 if h is not None:
-    print(f"planet, 30 game hours (5400 frames): frame p99 {h['p99_ms']:.2f} ms, worst {h['worst_ms']:.2f} ms; "
+    print(f"planet, 30 game hours (6200 frames): frame p99 {h['p99_ms']:.2f} ms, worst {h['worst_ms']:.2f} ms; "
           f"main-thread CPU a frame {h['cpu_main_ms']:.3f} ms, p99 {h['main_p99_ms']:.2f} ms, worst {h['main_worst_ms']:.2f} ms")
 PY

@@ -22,6 +22,7 @@ internal static class Bench
         {
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool sceneShown = game.Engine.Scene is not null;
+            Program.ScriptedTaps(game.Context.Input, host, report.Frames + 1);
             long t0 = Stopwatch.GetTimestamp();
             double main0 = BenchClock.ThreadCpuMs(), all0 = BenchClock.ProcessCpuMs();
             game.Frame(HostOptions.RecordedStep, renderer);

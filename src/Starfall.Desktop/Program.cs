@@ -76,7 +76,7 @@ internal static class Program
     }
 
     /// <summary>A recorded run's taps: the pointer goes down at the tap's frame and up one frame later.</summary>
-    private static void ScriptedTaps(Starfall.Platform.Services.PointerInput input, HostOptions host, int frame)
+    public static void ScriptedTaps(Starfall.Platform.Services.PointerInput input, HostOptions host, int frame)
     {
         foreach (var (x, y, at) in host.Taps)
         {

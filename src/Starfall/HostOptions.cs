@@ -24,7 +24,7 @@ public sealed class HostOptions
           --screenshot FILE    run --frames frames at a fixed 1/30 s step on the start scene, save the canvas
                                as a PNG to FILE and the texts of the last frame to FILE.txt, then quit
           --frames N           frames to run before the screenshot (default 30)
-          --tap X,Y@F          in a screenshot run, tap the canvas pixel X,Y (from the top left of the
+          --tap X,Y@F          in a screenshot or bench run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
           --draw-list FILE     with --bench: write the last frame's drawing calls to FILE (for the floor program)
@@ -139,7 +139,7 @@ public sealed class HostOptions
         }
         if (framesGiven && o.ScreenshotFile is null) error = "--frames goes with --screenshot.";
         else if (o.ScreenshotFile is not null && o.BenchFrames > 0) error = "--screenshot and --bench cannot be combined.";
-        else if (o.taps.Count > 0 && o.ScreenshotFile is null) error = "--tap goes with --screenshot.";
+        else if (o.taps.Count > 0 && !o.Recorded) error = "--tap goes with --screenshot or --bench.";
         else if (o.DrawListFile is not null && o.BenchFrames == 0) error = "--draw-list goes with --bench.";
         return error is null ? o : null;
     }

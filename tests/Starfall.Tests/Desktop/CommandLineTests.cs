@@ -48,10 +48,11 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void ABenchMayWriteItsDrawList()
+    public void ABenchMayWriteItsDrawListAndTap()
     {
-        var o = Parse("--bench", "60", "--draw-list", "planet.draw");
+        var o = Parse("--bench", "60", "--draw-list", "planet.draw", "--tap", "960,409@20");
         Assert.Equal("planet.draw", o.DrawListFile);
+        Assert.Equal(new[] { (960f, 409f, 20) }, o.Taps);
     }
 
     [Fact]
