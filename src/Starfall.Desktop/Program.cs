@@ -89,6 +89,7 @@ internal static class Program
     private static int Run(StarfallGame game, LocalDevice device, RaylibRenderer renderer, RaylibAudio audio, MemoryTrim trim, WindowState window, HostOptions host)
     {
         int pacedAt = -1, frames = 0;
+        bool filling = host.Recorded;
         if (host.Recorded) Raylib.SetTargetFPS(0);
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
@@ -107,6 +108,12 @@ internal static class Program
             audio.Sync(game.Context.Audio);
             Present(renderer.Canvas, box);
             trim.AfterFrame(game);
+            // Once the first scene is on screen, the menu's other backdrops are painted for later starts.
+            if (!filling && game.Engine.Scene is not null)
+            {
+                filling = true;
+                game.Sprites.FillMenuCacheInBackground();
+            }
             if (host.ScreenshotFile is string file && ++frames >= host.Frames) return Screenshot.Save(renderer, file);
         }
         return 0;

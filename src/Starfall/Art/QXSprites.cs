@@ -52,6 +52,22 @@ public sealed partial class QXSprites
 
     private SpriteCache? cache;
 
+    /// <summary>
+    /// Paints the main menu's backdrops into the cache on a low-priority thread, so that whichever ones a later
+    /// start picks at random are read back rather than painted. Does nothing without a cache.
+    /// </summary>
+    public void FillMenuCacheInBackground()
+    {
+        if (cache is null) return;
+        var lists = new[] { nebulas, stars, bigstars, suns, planets };
+        var thread = new Thread(() =>
+        {
+            foreach (var list in lists) list.FillCache();
+        })
+        { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "menu pictures" };
+        thread.Start();
+    }
+
     /// <summary>Darkens the far side of a tinted planet disc of the same size as <see cref="planets"/>.</summary>
     public Sprite planetshadow => planetShadow.Value;
 

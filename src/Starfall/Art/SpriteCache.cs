@@ -23,6 +23,8 @@ public sealed class SpriteCache
             Directory.CreateDirectory(Folder);
             foreach (var old in Directory.GetDirectories(root, Prefix + "*"))
                 if (!string.Equals(old, Folder, StringComparison.Ordinal)) Directory.Delete(old, recursive: true);
+            // Left by a start that ended while it wrote.
+            foreach (var temp in Directory.GetFiles(Folder, "*.tmp")) File.Delete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -38,12 +40,18 @@ public sealed class SpriteCache
     /// <summary>The picture kept under <paramref name="key"/>, or a new one from <paramref name="paint"/>, then kept.</summary>
     public Sprite GetOrPaint(string key, Func<Sprite> paint)
     {
-        string file = Path.Combine(Folder, key + ".px");
-        if (Read(file) is Sprite kept) return kept;
+        if (Read(FileOf(key)) is Sprite kept) return kept;
         var sprite = paint();
-        Write(file, sprite);
+        Keep(key, sprite);
         return sprite;
     }
+
+    /// <summary>Whether a picture is kept under <paramref name="key"/> (whole or damaged).</summary>
+    public bool Has(string key) => File.Exists(FileOf(key));
+
+    public void Keep(string key, Sprite sprite) => Write(FileOf(key), sprite);
+
+    private string FileOf(string key) => Path.Combine(Folder, key + ".px");
 
     private static Sprite? Read(string file)
     {
@@ -70,7 +78,8 @@ public sealed class SpriteCache
 
     private static void Write(string file, Sprite sprite)
     {
-        string temp = file + "." + Environment.ProcessId + ".tmp";
+        // Two threads may keep the same picture at once: each writes its own temporary file.
+        string temp = $"{file}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))

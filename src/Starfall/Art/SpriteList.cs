@@ -35,12 +35,25 @@ public sealed class SpriteList : IReadOnlyList<Sprite>
             if ((uint)index >= (uint)made.Length)
                 throw new ArgumentOutOfRangeException(nameof(index), $"{Name} has {made.Length} sprites, not {index + 1}.");
             // The host keys textures by sprite id, so one index must always yield the same sprite.
-            return made[index] ??= Cache is { } cache ? cache.GetOrPaint($"{Name}-{index}", () => make(index)) : make(index);
+            return made[index] ??= Cache is { } cache ? cache.GetOrPaint(Key(index), () => make(index)) : make(index);
         }
     }
 
     /// <summary>Paints every item not painted yet, several at once.</summary>
     public void PaintAll() => Parallel.For(0, made.Length, i => _ = this[i]);
+
+    /// <summary>
+    /// Paints into the cache every item it does not hold yet, without keeping them in memory: a later start then
+    /// finds whichever item it picks. Safe beside the list's ordinary use on another thread.
+    /// </summary>
+    public void FillCache()
+    {
+        if (Cache is not { } cache) return;
+        for (int i = 0; i < made.Length; i++)
+            if (made[i] is null && !cache.Has(Key(i))) cache.Keep(Key(i), make(i));
+    }
+
+    private string Key(int index) => $"{Name}-{index}";
 
     /// <summary>Whether item <paramref name="index"/> has been painted yet.</summary>
     public bool IsMade(int index) => made[index] != null;

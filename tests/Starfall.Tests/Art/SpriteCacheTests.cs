@@ -86,6 +86,23 @@ public sealed class SpriteCacheTests : IDisposable
     }
 
     [Fact]
+    public void FillingTheCachePaintsWhatItLacksWithoutKeepingItInMemory()
+    {
+        var calls = new List<int>();
+        SpriteList List() => new("stars", 3, i => { calls.Add(i); return Paint(); }) { Cache = new SpriteCache(temp.Path, BuildA) };
+        var first = List();
+        _ = first[0];
+
+        first.FillCache();
+
+        Assert.Equal(new[] { 0, 1, 2 }, calls);
+        Assert.False(first.IsMade(1));
+        var later = List();
+        _ = later[2];
+        Assert.Equal(3, calls.Count);
+    }
+
+    [Fact]
     public void EveryFrameOfTheAstronautIsPaintedWhenHisClipsAreFirstAskedFor()
     {
         var clips = new QXSprites().astronautclips;
