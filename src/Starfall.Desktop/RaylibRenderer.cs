@@ -1,11 +1,9 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
 using BlendMode = Starfall.Platform.Rendering.BlendMode;
 using Color = Starfall.Platform.Rendering.Color;
-using Image = Raylib_cs.Image;
 using RlColor = Raylib_cs.Color;
 
 namespace Starfall.Desktop;
@@ -21,7 +19,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly RenderTexture2D target;
     private readonly Fonts fonts;
     private readonly TextLayout layout;
-    private readonly Dictionary<int, SpriteTexture> textures = new();
+    private readonly SpriteTextures textures = new();
     private readonly List<string> texts = new();
     private readonly List<(int X, int Y, int W, int H)> clips = new();
     private BlendMode? blend;
@@ -70,7 +68,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSprite(Sprite sprite, in Quad quad, Color tint, UvRect uv, BlendMode mode)
     {
-        var texture = TextureOf(sprite, repeat: uv.Offset != Vector2.Zero);
+        var texture = textures.Of(sprite, repeat: uv.Offset != Vector2.Zero);
         SetBlend(mode);
         var c = ToRl(tint);
         // Texture rows run top down, the game's texture fractions bottom up.
@@ -96,7 +94,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSliced(Sprite sprite, RectF rect, float border, Color tint)
     {
-        var texture = TextureOf(sprite, repeat: false);
+        var texture = textures.Of(sprite, repeat: false);
         SetBlend(BlendMode.Alpha);
         int b = (int)MathF.Round(border);
         var patch = new NPatchInfo
@@ -209,8 +207,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) Raylib.UnloadTexture(t.Texture);
-        textures.Clear();
+        textures.Dispose();
         Raylib.UnloadRenderTexture(target);
     }
 
@@ -272,34 +269,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Recording?.Blend((int)mode);
     }
 
-    /// <summary>
-    /// The sprite's texture, made on first use. Textures clamp at their edges, so smooth filtering does not
-    /// bleed the opposite edge in; one drawn with a scrolling offset is switched to repeat, so it tiles.
-    /// </summary>
-    private Texture2D TextureOf(Sprite sprite, bool repeat)
-    {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(textures, sprite.Id, out bool exists);
-        if (!exists)
-        {
-            fixed (byte* pixels = sprite.Pixels)
-            {
-                var image = new Image { Data = pixels, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                entry.Texture = Raylib.LoadTextureFromImage(image);
-            }
-            Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
-            // The texture holds the picture now; the painted copy would only take memory.
-            sprite.ReleasePixels();
-        }
-        if (repeat && !entry.Repeats)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.SetTextureWrap(entry.Texture, TextureWrap.Repeat);
-            entry.Repeats = true;
-        }
-        return entry.Texture;
-    }
-
     /// <summary>Raylib rounds corners by a share of the shorter side, not by a radius.</summary>
     private static float Roundness(float width, float height, float radius)
     {
@@ -312,10 +281,4 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private static RlColor ToRl(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
     private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
-
-    private struct SpriteTexture
-    {
-        public Texture2D Texture;
-        public bool Repeats;
-    }
 }
