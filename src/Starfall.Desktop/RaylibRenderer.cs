@@ -12,7 +12,7 @@ namespace Starfall.Desktop;
 /// Draws the game into a 1920 x 1080 render texture. The game's canvas is y up and Raylib's is y down, so
 /// every y is flipped on the way in. Textures are made once per sprite and kept; a steady frame allocates nothing.
 /// </summary>
-internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const float H = Letterbox.CanvasHeight;
 

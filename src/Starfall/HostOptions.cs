@@ -27,7 +27,7 @@ public sealed class HostOptions
           --tap X,Y@F          in a screenshot or bench run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
-          --draw-list FILE     with --bench: write the last frame's drawing calls to FILE (for the floor program)
+          --draw-list FILE     with --bench: write one more frame's drawing calls to FILE (for the floor program)
           --version            print the version and quit
           --help               show this message
         """;
