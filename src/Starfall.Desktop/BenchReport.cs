@@ -40,9 +40,9 @@ internal sealed class BenchReport
         output.WriteLine(string.Format(c, "  CPU a frame, all threads        {0:0.000} ms", Mean(all, from)));
         output.WriteLine(string.Format(c, "  CPU a frame, main thread        {0:0.000} ms", Mean(main, from)));
         output.WriteLine(string.Format(c, "  wall a frame: mean {0:0.000} ms, p99 {1:0.000} ms, worst {2:0.000} ms (frame {3})",
-            Mean(wall, play), Percentile(w, 0.99), w.Length > 0 ? w[^1] : 0, WorstFrame(play) + 1));
-        output.WriteLine(string.Format(c, "  main-thread CPU a frame: p99 {0:0.000} ms, worst {1:0.000} ms",
-            Percentile(m, 0.99), m.Length > 0 ? m[^1] : 0));
+            Mean(wall, play), Percentile(w, 0.99), w.Length > 0 ? w[^1] : 0, WorstFrame(wall, play) + 1));
+        output.WriteLine(string.Format(c, "  main-thread CPU a frame: p99 {0:0.000} ms, worst {1:0.000} ms (frame {2})",
+            Percentile(m, 0.99), m.Length > 0 ? m[^1] : 0, WorstFrame(main, play) + 1));
         output.WriteLine(string.Format(c, "  frames over 16 ms: {0}, over 33 ms: {1}", w.Count(v => v > 16), w.Count(v => v > 33)));
         output.WriteLine(string.Format(c, "  peak resident memory            {0:0.0} MiB", peak));
         output.WriteLine(string.Format(c,
@@ -52,10 +52,10 @@ internal sealed class BenchReport
             Percentile(m, 0.99), m.Length > 0 ? m[^1] : 0, peak));
     }
 
-    private int WorstFrame(int from)
+    private static int WorstFrame(List<double> values, int from)
     {
         int worst = from;
-        for (int i = from; i < wall.Count; i++) if (wall[i] > wall[worst]) worst = i;
+        for (int i = from; i < values.Count; i++) if (values[i] > values[worst]) worst = i;
         return worst;
     }
 
