@@ -37,6 +37,7 @@ public sealed class Sprite
 
     /// <summary>A backend that has made its own copy (a texture) gives the painted pixels back to the memory.</summary>
     public void ReleasePixels() => Pixels = [];
+
     public float PixelsPerUnit { get; }
 
     /// <summary>Normalised pivot, (0, 0) bottom left, (1, 1) top right.</summary>
