@@ -60,6 +60,11 @@ for name in ("menu-first", "menu", "map", "planet-first", "planet"):
     for label, key, unit in rows:
         ratio = g[key] / f[key] if f[key] > 0 else float("nan")
         print(f"{name:10} {label:28} {g[key]:>8.2f}{unit:>3} {f[key]:>7.2f}{unit:>3} {ratio:>6.2f}x")
+for name in ("map", "planet"):
+    path = f"{work}/{name}.game"
+    covered = [l.strip() for l in open(path)] if os.path.exists(path) else []
+    covered = [l for l in covered if "canvas pixels" in l]
+    if covered: print(f"{name}: {covered[-1].split(';')[0]}")
 h = read(f"{work}/hours.game")
 if h is not None:
     print(f"planet, 30 game hours (6200 frames): frame p99 {h['p99_ms']:.2f} ms, worst {h['worst_ms']:.2f} ms; "
