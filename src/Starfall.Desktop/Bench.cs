@@ -1,67 +1,54 @@
 using System.Diagnostics;
-using System.Globalization;
 using Raylib_cs;
 
 namespace Starfall.Desktop;
 
 /// <summary>
-/// Runs frames unpaced at the fixed step and reports, per frame: the game's own work (the frame call with
-/// the drawing calls taken out), the drawing calls, the whole frame with presenting, and managed allocation.
+/// Runs frames unpaced at the fixed step and reports: the time from the process start to the start scene's
+/// first frame on screen, CPU time a frame of all threads and of the main thread, the mean, 99th percentile
+/// and worst frame time, and the peak resident memory. With --draw-list the last frame's calls into Raylib
+/// are written down for the floor program to replay.
 /// </summary>
 internal static class Bench
 {
-    public static void Run(StarfallGame game, RaylibRenderer renderer, RaylibAudio audio, HostOptions host)
+    public static void Run(StarfallGame game, RaylibRenderer renderer, RaylibAudio audio, MemoryTrim trim, HostOptions host)
     {
         Raylib.SetTargetFPS(0);
         int n = host.BenchFrames;
-        var gameMs = new double[n];
-        var drawMs = new double[n];
-        var wholeMs = new double[n];
-        var bytes = new double[n];
-        var timed = new TimedRenderer(renderer);
+        var report = new BenchReport();
         double msPerTick = 1000.0 / Stopwatch.Frequency;
-        int done = 0;
-        while (done < n && !Raylib.WindowShouldClose() && !game.Context.Device.QuitRequested)
+        int firstSceneFrame = -1;
+        while (report.Frames < n && !Raylib.WindowShouldClose() && !game.Context.Device.QuitRequested)
         {
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            timed.Reset();
+            bool sceneShown = game.Engine.Scene is not null;
+            Program.ScriptedTaps(game.Context.Input, host, report.Frames + 1);
             long t0 = Stopwatch.GetTimestamp();
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
-            game.Frame(HostOptions.RecordedStep, timed);
-            long a1 = GC.GetAllocatedBytesForCurrentThread();
-            long t1 = Stopwatch.GetTimestamp();
+            double main0 = BenchClock.ThreadCpuMs(), all0 = BenchClock.ProcessCpuMs();
+            game.Frame(HostOptions.RecordedStep, renderer);
             audio.Sync(game.Context.Audio);
             Program.Present(renderer.Canvas, box);
-            long t2 = Stopwatch.GetTimestamp();
-            gameMs[done] = (t1 - t0 - timed.Ticks) * msPerTick;
-            drawMs[done] = timed.Ticks * msPerTick;
-            wholeMs[done] = (t2 - t0) * msPerTick;
-            bytes[done] = a1 - a0;
-            done++;
+            trim.AfterFrame(game);
+            report.Add((Stopwatch.GetTimestamp() - t0) * msPerTick, BenchClock.ThreadCpuMs() - main0, BenchClock.ProcessCpuMs() - all0);
+            if (sceneShown && firstSceneFrame < 0)
+            {
+                firstSceneFrame = report.Frames - 1;
+                report.StartupMs = BenchClock.SinceProcessStartMs();
+            }
         }
-        // The first frames build the scene and fill the caches; the figures are for the steady state after them.
-        int warm = Math.Min(60, done / 5);
-        var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(c, "bench: scene {0}, {1} frames at a fixed 1/30 s step; figures over frames {2}-{1}",
-            host.Scene, done, warm + 1));
-        Console.WriteLine(Line("game frame, drawing excluded", gameMs[warm..done], "ms"));
-        Console.WriteLine(Line("drawing calls into the canvas", drawMs[warm..done], "ms"));
-        Console.WriteLine(Line("whole frame, with present", wholeMs[warm..done], "ms"));
-        Console.WriteLine(Line("managed bytes allocated", bytes[warm..done], "B"));
-        double warmBytes = 0;
-        for (int i = 0; i < warm; i++) warmBytes += bytes[i];
-        Console.WriteLine(string.Format(c, "  (the {0} warm-up frames allocated {1:0} B in all)", warm, warmBytes));
-    }
-
-    private static string Line(string what, double[] steady, string unit)
-    {
-        if (steady.Length == 0) return $"  {what}: no frames";
-        Array.Sort(steady);
-        double sum = 0;
-        foreach (var v in steady) sum += v;
-        string format = unit == "ms" ? "0.000" : "0";
-        string F(double v) => v.ToString(format, CultureInfo.InvariantCulture);
-        return $"  {what,-30} mean {F(sum / steady.Length)} {unit}, median {F(steady[steady.Length / 2])}, " +
-               $"p95 {F(steady[(int)(steady.Length * 0.95)])}, max {F(steady[^1])}";
+        // One more frame, not timed, writes its calls down: writing them is slow.
+        if (host.DrawListFile is { } file)
+        {
+            var list = renderer.Recording = new DrawList();
+            game.Frame(HostOptions.RecordedStep, renderer);
+            Program.Present(renderer.Canvas, new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            renderer.Recording = null;
+            list.Save(file);
+            Console.WriteLine($"  the last frame covered {list.Pixels / 1e6:0.00} M canvas pixels; its calls are in {file}");
+        }
+        // The frames before the scene's first build it; the first warm-up frames fill the caches.
+        int play = firstSceneFrame + 1;
+        int steady = Math.Max(play, Math.Min(60, report.Frames / 5));
+        report.Print($"bench: scene {host.Scene}", steady, play, Console.Out);
     }
 }

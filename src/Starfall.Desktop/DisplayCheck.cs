@@ -8,17 +8,18 @@ namespace Starfall.Desktop;
 /// </summary>
 internal static unsafe class DisplayCheck
 {
+    // Closing this connection just before the window opens its own made the window's GL set-up crash now and
+    // then (a null function pointer in the first texture upload), so it stays open for the life of the process.
+    private static nint display;
+
     public static bool Available()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
-        // Left loaded: the window library opens the same one next.
+        if (display != 0) return true;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
-        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-            return false;
-        nint display = ((delegate* unmanaged<byte*, nint>)open)(null);
-        if (display == 0) return false;
-        ((delegate* unmanaged<nint, int>)close)(display);
-        return true;
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)) return false;
+        display = ((delegate* unmanaged<byte*, nint>)open)(null);
+        return display != 0;
     }
 }

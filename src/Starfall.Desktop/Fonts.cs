@@ -62,7 +62,11 @@ internal sealed unsafe class Fonts : IDisposable
         return i < 0 ? active.font.BaseSize * 0.5f : active.glyphs[i].Advance;
     }
 
-    public static Fonts Load(IEnumerable<string> texts)
+    /// <summary>
+    /// The glyphs of every text, drawn but not yet packed into the atlas texture. Needs no window, so it runs
+    /// on a worker while the window opens.
+    /// </summary>
+    public static Gathered Gather(IEnumerable<string> texts)
     {
         int[] all = Codepoints(texts);
         int[] wanted = all;
@@ -73,11 +77,22 @@ internal sealed unsafe class Fonts : IDisposable
             if (wanted.Length == 0) break;
             if (FontFile.Read(path) is byte[] data) wanted = TakeGlyphs(data, wanted, found, ref baseline);
         }
-        var fonts = found.Count > 0 ? new Fonts(Assemble(found), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
-        fonts.CoverBlanks(all);
-        fonts.ReportMissing(all);
+        return new Gathered(all, found);
+    }
+
+    /// <summary>Packs gathered glyphs into the atlas texture; needs the window.</summary>
+    public static Fonts Load(Gathered gathered)
+    {
+        var fonts = gathered.Found.Count > 0 ? new Fonts(Assemble(gathered.Found), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
+        fonts.CoverBlanks(gathered.All);
+        fonts.ReportMissing(gathered.All);
         return fonts;
     }
+
+    public static Fonts Load(IEnumerable<string> texts) => Load(Gather(texts));
+
+    /// <summary>Every codepoint wanted, and the glyphs the fonts had of them.</summary>
+    public sealed record Gathered(int[] All, List<GlyphInfo> Found);
 
     public void Dispose()
     {
@@ -141,6 +156,12 @@ internal sealed unsafe class Fonts : IDisposable
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, n, BaseSize, Padding, 0);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
+        // Drawing needs only the atlas and each glyph's place and metrics: the glyphs' own pictures go.
+        for (int i = 0; i < n; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new Font
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Starfall.Art;
 using Starfall.Platform.Services;
 
 namespace Starfall.Desktop;
@@ -10,13 +11,21 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var host = CommandLine.Read(args, out int exitCode);
+        var host = HostStart.Read(args, Console.Out, Console.Error, out int exitCode);
         if (host is null) return exitCode;
         if (host.ExportSoundsDir is string soundDir) return SoundFiles.Export(soundDir);
         var options = host.ToGameOptions();
         var device = new LocalDevice();
-        var game = new StarfallGame(options, device);
-        game.Start();
+        // The game starts and the glyphs are drawn on a worker while the window opens: neither needs the window.
+        var starting = Task.Run(() =>
+        {
+            var game = new StarfallGame(options, device);
+            game.Sprites.UseCache(SpriteCache.ForThisBuild(host.CacheDir));
+            var trim = new MemoryTrim(game);
+            game.Start();
+            // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
+            return (game, trim, glyphs: Fonts.Gather(game.DisplayTexts()));
+        });
 
         string windowFile = Path.Combine(options.ConfigDir, "window.json");
         var window = WindowState.Load(windowFile);
@@ -25,6 +34,7 @@ internal static class Program
             Console.Error.WriteLine("starfall: cannot open a window (no display?)");
             return 1;
         }
+        var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
         Starfall.Audio.SoundBank.Shared.UseCache(new Starfall.Audio.SoundCache(Starfall.Audio.SoundCache.DefaultFolder()));
@@ -41,16 +51,15 @@ internal static class Program
         }
         try
         {
-            // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
-            using var fonts = Fonts.Load(game.DisplayTexts());
+            using var fonts = Fonts.Load(glyphs);
             using var renderer = new RaylibRenderer(fonts);
             using var audio = new RaylibAudio();
             if (host.BenchFrames > 0)
             {
-                Bench.Run(game, renderer, audio, host);
+                Bench.Run(game, renderer, audio, trim, host);
                 return 0;
             }
-            int code = Run(game, device, renderer, audio, window, host);
+            int code = Run(game, device, renderer, audio, trim, window, host);
             if (!host.Recorded) window.Save(windowFile);
             return code;
         }
@@ -72,7 +81,7 @@ internal static class Program
     }
 
     /// <summary>A recorded run's taps: the pointer goes down at the tap's frame and up one frame later.</summary>
-    private static void ScriptedTaps(Starfall.Platform.Services.PointerInput input, HostOptions host, int frame)
+    public static void ScriptedTaps(Starfall.Platform.Services.PointerInput input, HostOptions host, int frame)
     {
         foreach (var (x, y, at) in host.Taps)
         {
@@ -82,9 +91,10 @@ internal static class Program
         }
     }
 
-    private static int Run(StarfallGame game, LocalDevice device, RaylibRenderer renderer, RaylibAudio audio, WindowState window, HostOptions host)
+    private static int Run(StarfallGame game, LocalDevice device, RaylibRenderer renderer, RaylibAudio audio, MemoryTrim trim, WindowState window, HostOptions host)
     {
         int pacedAt = -1, frames = 0;
+        bool filling = host.Recorded;
         if (host.Recorded) Raylib.SetTargetFPS(0);
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
@@ -102,6 +112,13 @@ internal static class Program
             game.Frame(Raylib.GetFrameTime(), renderer);
             audio.Sync(game.Context.Audio);
             Present(renderer.Canvas, box);
+            trim.AfterFrame(game);
+            // Once the first scene is on screen, the menu's other backdrops are painted for later starts.
+            if (!filling && game.Engine.Scene is not null)
+            {
+                filling = true;
+                game.Sprites.FillMenuCacheInBackground();
+            }
             if (host.ScreenshotFile is string file && ++frames >= host.Frames) return Screenshot.Save(renderer, file);
         }
         return 0;

@@ -1,11 +1,9 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
 using BlendMode = Starfall.Platform.Rendering.BlendMode;
 using Color = Starfall.Platform.Rendering.Color;
-using Image = Raylib_cs.Image;
 using RlColor = Raylib_cs.Color;
 
 namespace Starfall.Desktop;
@@ -14,14 +12,14 @@ namespace Starfall.Desktop;
 /// Draws the game into a 1920 x 1080 render texture. The game's canvas is y up and Raylib's is y down, so
 /// every y is flipped on the way in. Textures are made once per sprite and kept; a steady frame allocates nothing.
 /// </summary>
-internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const float H = Letterbox.CanvasHeight;
 
     private readonly RenderTexture2D target;
     private readonly Fonts fonts;
     private readonly TextLayout layout;
-    private readonly Dictionary<int, SpriteTexture> textures = new();
+    private readonly SpriteTextures textures = new();
     private readonly List<string> texts = new();
     private readonly List<(int X, int Y, int W, int H)> clips = new();
     private BlendMode? blend;
@@ -36,6 +34,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>The finished canvas; as a GL texture it is stored bottom row first.</summary>
     public Texture2D Canvas => target.Texture;
+
+    /// <summary>When set, every call into Raylib is also written down (the bench's floor replays them).</summary>
+    public DrawList? Recording { get; set; }
 
     /// <summary>Every string drawn in the last frame, in drawing order.</summary>
     public IReadOnlyList<string> DrawnTexts => texts;
@@ -54,7 +55,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
-        if (clips.Count > 0) Rlgl.DisableScissorTest();
+        if (clips.Count > 0)
+        {
+            Rlgl.DisableScissorTest();
+            Recording?.NoClip();
+        }
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         blend = null;
         Rlgl.EnableBackfaceCulling();
@@ -63,7 +68,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSprite(Sprite sprite, in Quad quad, Color tint, UvRect uv, BlendMode mode)
     {
-        var texture = TextureOf(sprite, repeat: uv.Offset != Vector2.Zero);
+        var texture = textures.Of(sprite, repeat: uv.Offset != Vector2.Zero);
         SetBlend(mode);
         var c = ToRl(tint);
         // Texture rows run top down, the game's texture fractions bottom up.
@@ -83,11 +88,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Vertex2f(quad.TR.X, H - quad.TR.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        Recording?.Quad(texture, c, [new(u0, v0, quad.TL.X, H - quad.TL.Y), new(u0, v1, quad.BL.X, H - quad.BL.Y),
+            new(u1, v1, quad.BR.X, H - quad.BR.Y), new(u1, v0, quad.TR.X, H - quad.TR.Y)]);
     }
 
     public void DrawSliced(Sprite sprite, RectF rect, float border, Color tint)
     {
-        var texture = TextureOf(sprite, repeat: false);
+        var texture = textures.Of(sprite, repeat: false);
         SetBlend(BlendMode.Alpha);
         int b = (int)MathF.Round(border);
         var patch = new NPatchInfo
@@ -100,13 +107,16 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Layout = NPatchLayout.NinePatch,
         };
         Raylib.DrawTextureNPatch(texture, patch, ToRl(rect), Vector2.Zero, 0, ToRl(tint));
+        Recording?.NPatch(texture, patch, ToRl(rect), ToRl(tint));
     }
 
     public void FillRect(RectF rect, Color color, float cornerRadius = 0)
     {
         SetBlend(BlendMode.Alpha);
-        if (cornerRadius <= 0) Raylib.DrawRectangleRec(ToRl(rect), ToRl(color));
-        else Raylib.DrawRectangleRounded(ToRl(rect), Roundness(rect.Width, rect.Height, cornerRadius), 0, ToRl(color));
+        float roundness = cornerRadius <= 0 ? 0 : Roundness(rect.Width, rect.Height, cornerRadius);
+        if (roundness <= 0) Raylib.DrawRectangleRec(ToRl(rect), ToRl(color));
+        else Raylib.DrawRectangleRounded(ToRl(rect), roundness, 0, ToRl(color));
+        Recording?.Fill(ToRl(rect), roundness, ToRl(color));
     }
 
     public void DrawRectLines(RectF rect, float thickness, Color color, float cornerRadius = 0)
@@ -116,6 +126,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (inner <= 0)
         {
             Raylib.DrawRectangleLinesEx(ToRl(rect), thickness, ToRl(color));
+            Recording?.Lines(ToRl(rect), 0, thickness, ToRl(color));
             return;
         }
         // Rounded outlines grow outwards from their rectangle: inset it so the line stays inside like the square one.
@@ -123,12 +134,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var inset = new Rectangle(r.X + thickness, r.Y + thickness, r.Width - 2 * thickness, r.Height - 2 * thickness);
         float roundness = Roundness(inset.Width, inset.Height, inner);
         Raylib.DrawRectangleRoundedLinesEx(inset, roundness, 0, thickness, ToRl(color));
+        Recording?.Lines(inset, roundness, thickness, ToRl(color));
     }
 
     public void DrawCircle(Vector2 center, float radius, Color color)
     {
         SetBlend(BlendMode.Alpha);
         Raylib.DrawCircleV(new Vector2(center.X, H - center.Y), radius, ToRl(color));
+        Recording?.Circle(new Vector2(center.X, H - center.Y), radius, ToRl(color));
     }
 
     public void DrawText(string text, RectF rect, float size, Color color, TextAlign align, bool wrap)
@@ -195,8 +208,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) Raylib.UnloadTexture(t.Texture);
-        textures.Clear();
+        textures.Dispose();
         Raylib.UnloadRenderTexture(target);
     }
 
@@ -221,6 +233,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 var s = glyph.Source;
                 var dest = new Rectangle(x + glyph.OffsetX * scale, y + glyph.OffsetY * scale, s.Width * scale, s.Height * scale);
                 Raylib.DrawTexturePro(atlas, s, dest, Vector2.Zero, 0, tint);
+                Recording?.Glyph(atlas, s, dest, tint);
             }
             x += glyph.Advance * scale;
         }
@@ -233,12 +246,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (clips.Count == 0)
         {
             Rlgl.DisableScissorTest();
+            Recording?.NoClip();
             return;
         }
         // The render texture's rows count from the bottom, like the game's y: the clip goes in unflipped.
         var (x, y, w, h) = clips[^1];
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
+        Recording?.Clip(x, y, w, h);
     }
 
     /// <summary>
@@ -252,32 +267,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (mode == BlendMode.Additive) Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE, Rlgl.ZERO, Rlgl.ONE, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         else Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
-    }
-
-    /// <summary>
-    /// The sprite's texture, made on first use. Textures clamp at their edges, so smooth filtering does not
-    /// bleed the opposite edge in; one drawn with a scrolling offset is switched to repeat, so it tiles.
-    /// </summary>
-    private Texture2D TextureOf(Sprite sprite, bool repeat)
-    {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(textures, sprite.Id, out bool exists);
-        if (!exists)
-        {
-            fixed (byte* pixels = sprite.Pixels)
-            {
-                var image = new Image { Data = pixels, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                entry.Texture = Raylib.LoadTextureFromImage(image);
-            }
-            Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
-        }
-        if (repeat && !entry.Repeats)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.SetTextureWrap(entry.Texture, TextureWrap.Repeat);
-            entry.Repeats = true;
-        }
-        return entry.Texture;
+        Recording?.Blend((int)mode);
     }
 
     /// <summary>Raylib rounds corners by a share of the shorter side, not by a radius.</summary>
@@ -292,10 +282,4 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private static RlColor ToRl(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
     private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
-
-    private struct SpriteTexture
-    {
-        public Texture2D Texture;
-        public bool Repeats;
-    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Starfall.FrontEnd;
 
 namespace Starfall;
@@ -23,9 +24,11 @@ public sealed class HostOptions
           --screenshot FILE    run --frames frames at a fixed 1/30 s step on the start scene, save the canvas
                                as a PNG to FILE and the texts of the last frame to FILE.txt, then quit
           --frames N           frames to run before the screenshot (default 30)
-          --tap X,Y@F          in a screenshot run, tap the canvas pixel X,Y (from the top left of the
+          --tap X,Y@F          in a screenshot or bench run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
+          --draw-list FILE     with --bench: write one more frame's drawing calls to FILE (for the floor program)
+          --version            print the version and quit
           --export-sounds DIR  write every sound and tune the game makes to DIR as WAV files, then quit
           --help               show this message
         """;
@@ -36,12 +39,44 @@ public sealed class HostOptions
     public string? ScreenshotFile { get; private set; }
     public int Frames { get; private set; } = DefaultScreenshotFrames;
     public int BenchFrames { get; private set; }
+    public string? DrawListFile { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>The line --version prints: the version the build stamped on the assembly.</summary>
+    public static string VersionLine
+    {
+        get
+        {
+            var assembly = typeof(HostOptions).Assembly;
+            string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+                             ?? assembly.GetName().Version?.ToString() ?? "unknown";
+            // The build appends the whole commit id after a '+'; its first seven characters name it well enough.
+            int plus = version.IndexOf('+');
+            if (plus >= 0 && version.Length > plus + 8) version = version[..(plus + 8)];
+            return "starfall " + version;
+        }
+    }
     public string? ExportSoundsDir { get; private set; }
 
     /// <summary>Taps of a screenshot run: canvas pixel (top-left origin) and the frame it happens at.</summary>
     public IReadOnlyList<(float x, float y, int frame)> Taps => taps;
     private readonly List<(float x, float y, int frame)> taps = new();
+
+    /// <summary>
+    /// Where painted pictures are kept between starts: "cache" in the --data-dir folder, else
+    /// $XDG_CACHE_HOME/starfall (default ~/.cache/starfall).
+    /// </summary>
+    public string CacheDir
+    {
+        get
+        {
+            if (!string.IsNullOrEmpty(DataDir)) return Path.Combine(Path.GetFullPath(DataDir), "cache");
+            string? root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+            return Path.Combine(root, "starfall");
+        }
+    }
 
     /// <summary>Screenshot and bench runs: fixed step, start scene held, no pacing.</summary>
     public bool Recorded => ScreenshotFile is not null || BenchFrames > 0;
@@ -61,6 +96,11 @@ public sealed class HostOptions
                 o.ShowHelp = true;
                 continue;
             }
+            if (name == "--version")
+            {
+                o.ShowVersion = true;
+                continue;
+            }
             if (name == "--tap")
             {
                 if (i + 1 >= args.Count || !TryTap(args[++i], out var tap))
@@ -76,7 +116,8 @@ public sealed class HostOptions
                 error = $"{name} is given twice.";
                 return null;
             }
-            if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--export-sounds"))
+            if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--draw-list"
+                or "--export-sounds"))
             {
                 error = $"Unknown argument '{name}'.";
                 return null;
@@ -91,6 +132,7 @@ public sealed class HostOptions
             {
                 "--data-dir" => Text(value, "a folder", v => o.DataDir = v),
                 "--screenshot" => Text(value, "a file name", v => o.ScreenshotFile = v),
+                "--draw-list" => Text(value, "a file name", v => o.DrawListFile = v),
                 "--export-sounds" => Text(value, "a folder", v => o.ExportSoundsDir = v),
                 "--scene" => Number(value, SceneNumbers.MainMenu, SceneNumbers.Final, "a scene number", n => o.Scene = n),
                 "--seed" => Number(value, int.MinValue, int.MaxValue, "a whole number", n => o.Seed = n),
@@ -101,7 +143,8 @@ public sealed class HostOptions
         }
         if (framesGiven && o.ScreenshotFile is null) error = "--frames goes with --screenshot.";
         else if (o.ScreenshotFile is not null && o.BenchFrames > 0) error = "--screenshot and --bench cannot be combined.";
-        else if (o.taps.Count > 0 && o.ScreenshotFile is null) error = "--tap goes with --screenshot.";
+        else if (o.taps.Count > 0 && !o.Recorded) error = "--tap goes with --screenshot or --bench.";
+        else if (o.DrawListFile is not null && o.BenchFrames == 0) error = "--draw-list goes with --bench.";
         return error is null ? o : null;
     }
 

@@ -6,10 +6,15 @@ namespace Starfall.Platform.Rendering;
 
 /// <summary>
 /// Turns a scene into drawing calls: the world from far to near (larger z first), then the interface by
-/// canvas order. Lists are kept between frames so a steady frame allocates nothing.
+/// canvas order. Nothing that cannot be seen is drawn: a sprite whose tint is fully transparent, and whatever
+/// lies behind an opaque sprite that covers the whole screen. Lists are kept between frames so a steady frame
+/// allocates nothing.
 /// </summary>
 public sealed class FrameDrawer
 {
+    /// <summary>An alpha that rounds to full in an 8-bit backend.</summary>
+    private const float Opaque = 1f - 1f / 512f;
+
     private readonly List<WorldItem> world = new();
 
     public void Draw(Scene scene, EventSystem events, IRenderer renderer)
@@ -49,9 +54,9 @@ public sealed class FrameDrawer
             }
         }
         StableSort.Sort(world, WorldOrder.Instance);
-        foreach (var item in world)
+        for (int i = FirstVisible(cam, light); i < world.Count; i++)
         {
-            switch (item.Component)
+            switch (world[i].Component)
             {
                 case SpriteRenderer sr: DrawSprite(sr, cam, light, renderer); break;
                 case ParticleEffect pe: DrawParticles(pe, cam, renderer); break;
@@ -60,7 +65,39 @@ public sealed class FrameDrawer
         }
     }
 
-    private static void DrawSprite(SpriteRenderer sr, Camera cam, Color light, IRenderer renderer)
+    /// <summary>The nearest opaque sprite that fills the screen hides everything drawn before it.</summary>
+    private int FirstVisible(Camera cam, Color light)
+    {
+        for (int i = world.Count - 1; i > 0; i--)
+        {
+            if (world[i].Component is not SpriteRenderer { Blend: BlendMode.Alpha } sr || !sr.DrawnSprite!.IsOpaque) continue;
+            if (Tint(sr, light).A < Opaque) continue;
+            var q = QuadOf(sr, cam);
+            var screen = cam.ScreenSize;
+            if (Inside(q, Vector2.Zero) && Inside(q, new Vector2(screen.X, 0)) && Inside(q, screen) && Inside(q, new Vector2(0, screen.Y)))
+                return i;
+        }
+        return 0;
+    }
+
+    /// <summary>Whether the point lies inside the quad (or on its edge), whichever way round its corners turn.</summary>
+    private static bool Inside(in Quad q, Vector2 p)
+    {
+        float a = Cross(q.BL, q.BR, p), b = Cross(q.BR, q.TR, p), c = Cross(q.TR, q.TL, p), d = Cross(q.TL, q.BL, p);
+        return (a >= 0 && b >= 0 && c >= 0 && d >= 0) || (a <= 0 && b <= 0 && c <= 0 && d <= 0);
+    }
+
+    private static float Cross(Vector2 from, Vector2 to, Vector2 p) => (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
+
+    private static Color Tint(SpriteRenderer sr, Color light)
+    {
+        var color = sr.Color;
+        if (sr.Material is { } mat) color *= mat.Color;
+        if (sr.Lit) color = new Color(color.R * light.R, color.G * light.G, color.B * light.B, color.A);
+        return color;
+    }
+
+    private static Quad QuadOf(SpriteRenderer sr, Camera cam)
     {
         var sprite = sr.DrawnSprite!;
         var size = sr.DrawSize ?? sprite.WorldSize;
@@ -73,16 +110,18 @@ public sealed class FrameDrawer
         var br = cam.WorldToScreen(Vector3.Transform(new Vector3(sr.FlipX ? x0 : x1, y0, 0), m));
         var tr = cam.WorldToScreen(Vector3.Transform(new Vector3(sr.FlipX ? x0 : x1, y1, 0), m));
         var tl = cam.WorldToScreen(Vector3.Transform(new Vector3(sr.FlipX ? x1 : x0, y1, 0), m));
-        var quad = new Quad(bl, br, tr, tl);
-        var color = sr.Color;
+        return new Quad(bl, br, tr, tl);
+    }
+
+    private static void DrawSprite(SpriteRenderer sr, Camera cam, Color light, IRenderer renderer)
+    {
+        var color = Tint(sr, light);
+        // Fully transparent in either blend: it would change no pixel.
+        if (color.A <= 0) return;
+        var sprite = sr.DrawnSprite!;
+        var quad = QuadOf(sr, cam);
         var mat = sr.Material;
-        Vector2 offset = default;
-        if (mat is not null)
-        {
-            color *= mat.Color;
-            offset = mat.GetTextureOffset("_MainTex");
-        }
-        if (sr.Lit) color = new Color(color.R * light.R, color.G * light.G, color.B * light.B, color.A);
+        var offset = mat?.GetTextureOffset("_MainTex") ?? default;
         renderer.DrawSprite(sprite, quad, color, UvRect.Shifted(offset), sr.Blend);
         if (mat is not null && (mat.GlowColor.R > 0 || mat.GlowColor.G > 0 || mat.GlowColor.B > 0))
             renderer.DrawSprite(sprite, quad, mat.GlowColor with { A = mat.GlowColor.A * color.A }, UvRect.Shifted(offset), BlendMode.Additive);
@@ -98,6 +137,7 @@ public sealed class FrameDrawer
             if (p.Life <= 0) continue;
             float t = p.Age / p.Life;
             var color = Color.Lerp(pe.StartColor, pe.EndColor, t);
+            if (color.A <= 0) continue;
             float size = p.Size * (1 + (pe.EndSizeFactor - 1) * t) * ppu;
             var center = cam.WorldToScreen(new Vector3(p.Position, 0));
             if (pe.Sprite is Sprite s)

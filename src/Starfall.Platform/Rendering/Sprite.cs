@@ -4,7 +4,8 @@ namespace Starfall.Platform.Rendering;
 
 /// <summary>
 /// A picture in plain RGBA pixels (row 0 at the top). The host turns each sprite into a texture once,
-/// keyed by <see cref="Id"/>; the pixels must not change after the sprite is first drawn.
+/// keyed by <see cref="Id"/>; the pixels must not change after the sprite is first drawn, and a backend may let
+/// them go once its texture is made.
 /// </summary>
 public sealed class Sprite
 {
@@ -21,13 +22,22 @@ public sealed class Sprite
         PixelsPerUnit = pixelsPerUnit;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         Id = Interlocked.Increment(ref nextId);
+        IsOpaque = AllOpaque(rgba);
     }
+
+    /// <summary>Every pixel is fully opaque: drawn untinted over the whole screen, it hides all behind it.</summary>
+    public bool IsOpaque { get; }
 
     public int Id { get; }
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    /// <summary>The pixels; empty once the backend holds them itself and has let them go (<see cref="ReleasePixels"/>).</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>A backend that has made its own copy (a texture) gives the painted pixels back to the memory.</summary>
+    public void ReleasePixels() => Pixels = [];
+
     public float PixelsPerUnit { get; }
 
     /// <summary>Normalised pivot, (0, 0) bottom left, (1, 1) top right.</summary>
@@ -35,6 +45,13 @@ public sealed class Sprite
 
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
 }

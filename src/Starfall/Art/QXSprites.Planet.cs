@@ -105,8 +105,25 @@ public sealed partial class QXSprites
     public Sprite puff => puffSprite.Value;
     public Sprite star => starSprite.Value;
 
-    /// <summary>The astronaut's clips by animator state name; frames share one size, pivot at the feet.</summary>
-    public IReadOnlyDictionary<string, IReadOnlyList<Sprite>> astronautclips { get; } = AstronautClips.Build();
+    /// <summary>
+    /// The astronaut's clips by animator state name; frames share one size, pivot at the feet. The first use (the
+    /// planet scene's build, under the loading screen) paints every frame, so no clip stutters the first time it plays.
+    /// </summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<Sprite>> astronautclips => astronaut.Value;
+
+    private readonly Lazy<IReadOnlyDictionary<string, IReadOnlyList<Sprite>>> astronaut;
+
+    private IReadOnlyDictionary<string, IReadOnlyList<Sprite>> PaintAstronaut()
+    {
+        var clips = AstronautClips.Build();
+        foreach (var clip in clips.Values)
+        {
+            if (clip is not SpriteList list) continue;
+            list.Cache = cache;
+            list.PaintAll();
+        }
+        return clips;
+    }
 
     private static Sprite Blueprint(MachinePen part, string name) => ShipBlueprint.From(part.Canvas, name, part.Ppu);
 }

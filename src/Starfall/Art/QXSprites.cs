@@ -39,6 +39,33 @@ public sealed partial class QXSprites
         bigstars = new SpriteList(nameof(bigstars), 5, SpaceBigStars.Paint);
         suns = new SpriteList(nameof(suns), 6, SpaceSuns.Paint);
         planets = new SpriteList(nameof(planets), SpacePlanets.Materials.Length, SpacePlanets.Paint);
+        astronaut = new(PaintAstronaut);
+    }
+
+    /// <summary>Keeps the catalogue's painted lists on disk between starts (the host does; tests paint afresh).</summary>
+    public void UseCache(SpriteCache cache)
+    {
+        this.cache = cache;
+        foreach (var list in new[] { nebulas, stars, bigstars, suns, planets, clouds, ground, mountains, sky, nightsky, ponica, tvscreens })
+            list.Cache = cache;
+    }
+
+    private SpriteCache? cache;
+
+    /// <summary>
+    /// Paints the main menu's backdrops into the cache on a low-priority thread, so that whichever ones a later
+    /// start picks at random are read back rather than painted. Does nothing without a cache.
+    /// </summary>
+    public void FillMenuCacheInBackground()
+    {
+        if (cache is null) return;
+        var lists = new[] { nebulas, stars, bigstars, suns, planets };
+        var thread = new Thread(() =>
+        {
+            foreach (var list in lists) list.FillCache();
+        })
+        { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "menu pictures" };
+        thread.Start();
     }
 
     /// <summary>Darkens the far side of a tinted planet disc of the same size as <see cref="planets"/>.</summary>

@@ -5,8 +5,8 @@ namespace Starfall.Art;
 
 /// <summary>
 /// A named list of generated sprites. Item i is painted the first time it is asked for and kept,
-/// so a scene pays only for the pictures it actually shows. Like everything that builds scenes, it is used from
-/// the main thread only.
+/// so a scene pays only for the pictures it actually shows; with a <see cref="Cache"/> a picture an earlier start
+/// painted is read back instead. One item is never asked for from two threads at once (scenes are built one at a time).
 /// </summary>
 public sealed class SpriteList : IReadOnlyList<Sprite>
 {
@@ -23,6 +23,9 @@ public sealed class SpriteList : IReadOnlyList<Sprite>
 
     public string Name { get; }
 
+    /// <summary>Where painted items are kept between starts; none by default (tests paint everything).</summary>
+    public SpriteCache? Cache { get; set; }
+
     public int Count => made.Length;
 
     public Sprite this[int index]
@@ -32,9 +35,25 @@ public sealed class SpriteList : IReadOnlyList<Sprite>
             if ((uint)index >= (uint)made.Length)
                 throw new ArgumentOutOfRangeException(nameof(index), $"{Name} has {made.Length} sprites, not {index + 1}.");
             // The host keys textures by sprite id, so one index must always yield the same sprite.
-            return made[index] ??= make(index);
+            return made[index] ??= Cache is { } cache ? cache.GetOrPaint(Key(index), () => make(index)) : make(index);
         }
     }
+
+    /// <summary>Paints every item not painted yet, several at once.</summary>
+    public void PaintAll() => Parallel.For(0, made.Length, i => _ = this[i]);
+
+    /// <summary>
+    /// Paints into the cache every item it does not hold yet, without keeping them in memory: a later start then
+    /// finds whichever item it picks. Safe beside the list's ordinary use on another thread.
+    /// </summary>
+    public void FillCache()
+    {
+        if (Cache is not { } cache) return;
+        for (int i = 0; i < made.Length; i++)
+            if (made[i] is null && !cache.Has(Key(i))) cache.Keep(Key(i), make(i));
+    }
+
+    private string Key(int index) => $"{Name}-{index}";
 
     /// <summary>Whether item <paramref name="index"/> has been painted yet.</summary>
     public bool IsMade(int index) => made[index] != null;

@@ -26,3 +26,9 @@ public sealed class DescriptionItem
     [JsonPropertyName("descriptionItem")]
     public string? descriptionItem { get; set; }
 }
+
+/// <summary>The table's reader, generated at build time: no reflection over the types when the game starts.</summary>
+[JsonSerializable(typeof(DescriptionsData))]
+internal sealed partial class DescriptionsJson : JsonSerializerContext
+{
+}

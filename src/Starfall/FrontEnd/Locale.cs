@@ -81,7 +81,7 @@ public static class Locale
     {
         try
         {
-            return JsonSerializer.Deserialize<DescriptionsData>(json);
+            return JsonSerializer.Deserialize(json, DescriptionsJson.Default.DescriptionsData);
         }
         catch (JsonException)
         {

@@ -48,6 +48,14 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void ABenchMayWriteItsDrawListAndTap()
+    {
+        var o = Parse("--bench", "60", "--draw-list", "planet.draw", "--tap", "960,409@20");
+        Assert.Equal("planet.draw", o.DrawListFile);
+        Assert.Equal(new[] { (960f, 409f, 20) }, o.Taps);
+    }
+
+    [Fact]
     public void ScreenshotFramesDefaultToThirty() =>
         Assert.Equal(HostOptions.DefaultScreenshotFrames, Parse("--screenshot", "a.png").Frames);
 
@@ -76,6 +84,8 @@ public sealed class CommandLineTests
     [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap", "3000,10@5")]
     [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap", "10,10@0")]
     [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap")]
+    [InlineData("goes with --bench", "--draw-list", "f.draw")]
+    [InlineData("file name", "--bench", "10", "--draw-list", "--scene")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         var o = HostOptions.Parse(args, out string? error);
@@ -94,7 +104,7 @@ public sealed class CommandLineTests
     [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--help" })
+        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--draw-list", "--version", "--help" })
             Assert.Contains(name, HostOptions.Usage);
     }
 

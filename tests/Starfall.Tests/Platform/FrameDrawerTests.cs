@@ -189,4 +189,75 @@ public sealed class FrameDrawerTests
         Assert.Equal(new Vector2(960 + 216, 540), call.Rect.Center);
         Assert.Equal(54f, call.Rect.Height, 3);
     }
+
+    [Theory]
+    [InlineData("tint")]
+    [InlineData("material")]
+    public void ASpriteAtZeroOpacityIsNotDrawnNorItsGlow(string transparentThrough)
+    {
+        var sr = Put("ghost");
+        var material = sr.OwnMaterial();
+        material.GlowColor = Color.Red;
+        if (transparentThrough == "tint") sr.Color = new Color(1, 1, 1, 0);
+        else material.Color = new Color(1, 1, 1, 0);
+        Put("seen");
+
+        Draw();
+
+        Assert.Equal(new[] { "seen" }, renderer.OfKind("sprite").Select(c => c.Sprite!.Name));
+    }
+
+    /// <summary>A 20 x 12 unit cover in front of a far layer, with one thing changed that may let the far layer show.</summary>
+    [Theory]
+    [InlineData("as is", true)]
+    [InlineData("scrolled texture", true)]
+    [InlineData("half transparent tint", false)]
+    [InlineData("a transparent pixel", false)]
+    [InlineData("additive", false)]
+    [InlineData("moved off a corner", false)]
+    [InlineData("turned a quarter", false)]
+    [InlineData("turned a little", false)]
+    public void AnOpaqueLayerOverTheWholeScreenHidesWhatIsBehindIt(string change, bool hides)
+    {
+        Put("far", z: 5);
+        var pixels = Enumerable.Repeat((byte)255, 20 * 12 * 4).ToArray();
+        if (change == "a transparent pixel") pixels[3] = 0;
+        var go = h.Scene.CreateObject("cover");
+        go.Transform.Position = new Vector3(0, 0, 2);
+        var cover = go.AddComponent(new SpriteRenderer { Sprite = new Sprite("cover", 20, 12, pixels, pixelsPerUnit: 1) });
+        Put("near", z: 0);
+        switch (change)
+        {
+            case "scrolled texture": cover.OwnMaterial().SetTextureOffset("_MainTex", new Vector2(0.3f, 0)); break;
+            case "half transparent tint": cover.Color = new Color(1, 1, 1, 0.5f); break;
+            case "additive": cover.Blend = BlendMode.Additive; break;
+            case "moved off a corner": go.Transform.Position = new Vector3(1.5f, 0, 2); break;
+            case "turned a quarter": go.Transform.LocalEulerAngles = new Vector3(0, 0, 90); break;
+            case "turned a little": go.Transform.LocalEulerAngles = new Vector3(0, 0, 20); break;
+        }
+
+        Draw();
+
+        var drawn = renderer.OfKind("sprite").Select(c => c.Sprite!.Name).ToArray();
+        Assert.Equal(hides ? new[] { "cover", "near" } : new[] { "far", "cover", "near" }, drawn);
+    }
+
+    [Fact]
+    public void TheNearestCoverDecidesAndTheInterfaceStillDraws()
+    {
+        var opaque = Enumerable.Repeat((byte)255, 20 * 12 * 4).ToArray();
+        foreach (var (name, z) in new[] { ("far cover", 4f), ("near cover", 1f) })
+        {
+            var go = h.Scene.CreateObject(name);
+            go.Transform.Position = new Vector3(0, 0, z);
+            go.AddComponent(new SpriteRenderer { Sprite = new Sprite(name, 20, 12, opaque, pixelsPerUnit: 1) });
+        }
+        Put("between", z: 2);
+        UIFactory.Panel(UIFactory.Canvas(h.Scene, "Canvas"), "Panel", Color.Red);
+
+        Draw();
+
+        Assert.Equal(new[] { "sprite", "fill" }, renderer.Calls.Select(c => c.Kind));
+        Assert.Equal("near cover", renderer.OfKind("sprite").Single().Sprite!.Name);
+    }
 }

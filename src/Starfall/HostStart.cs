@@ -1,0 +1,62 @@
+namespace Starfall;
+
+/// <summary>
+/// The host's first step: the arguments, --help and --version, and the folders the game keeps its files in.
+/// A mistake is one sentence and exit code 2, never a stack trace.
+/// </summary>
+public static class HostStart
+{
+    public const int BadArguments = 2;
+
+    /// <returns>The run to make, or null with the exit code to end with.</returns>
+    public static HostOptions? Read(IReadOnlyList<string> args, TextWriter output, TextWriter errors, out int exitCode)
+    {
+        exitCode = 0;
+        var options = HostOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            errors.WriteLine($"starfall: {error}");
+            errors.WriteLine();
+            errors.WriteLine(HostOptions.Usage);
+            exitCode = BadArguments;
+            return null;
+        }
+        if (options.ShowHelp)
+        {
+            output.WriteLine(HostOptions.Usage);
+            return null;
+        }
+        if (options.ShowVersion)
+        {
+            output.WriteLine(HostOptions.VersionLine);
+            return null;
+        }
+        var game = options.ToGameOptions();
+        if ((MakeFolder(game.DataDir, "data") ?? MakeFolder(game.ConfigDir, "settings")) is string problem)
+        {
+            errors.WriteLine($"starfall: {problem}");
+            exitCode = BadArguments;
+            return null;
+        }
+        return options;
+    }
+
+    /// <summary>Makes the folder if it is missing; says in one sentence why it cannot be used, or null.</summary>
+    public static string? MakeFolder(string path, string what)
+    {
+        if (File.Exists(path)) return $"Cannot keep the {what} in {path}: it is a file, not a folder.";
+        for (string? up = Path.GetDirectoryName(path); !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+        {
+            if (File.Exists(up)) return $"Cannot make the {what} folder {path}: {up} is a file, not a folder.";
+        }
+        try
+        {
+            Directory.CreateDirectory(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return $"Cannot make the {what} folder {path}: {e.Message}";
+        }
+    }
+}

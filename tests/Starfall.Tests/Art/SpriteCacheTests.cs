@@ -1,0 +1,125 @@
+using System.Numerics;
+using Starfall.Art;
+using Starfall.Platform.Rendering;
+using Starfall.Tests.Records;
+
+namespace Starfall.Tests.Art;
+
+/// <summary>Painted pictures kept on disk between starts, and pictures painted before they are needed.</summary>
+public sealed class SpriteCacheTests : IDisposable
+{
+    private static readonly Guid BuildA = Guid.NewGuid(), BuildB = Guid.NewGuid();
+    private readonly TempFolder temp = new();
+    private int painted;
+
+    public void Dispose() => temp.Dispose();
+
+    private Sprite Paint()
+    {
+        painted++;
+        var pixels = new byte[6 * 4 * 4];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = (byte)(i * 7);
+        return new Sprite("picture", 6, 4, pixels, 50f, new Vector2(0.25f, 0));
+    }
+
+    [Fact]
+    public void ALaterStartOfTheSameBuildReadsThePictureInsteadOfPaintingIt()
+    {
+        var first = new SpriteCache(temp.Path, BuildA).GetOrPaint("nebulas-2", Paint);
+        var again = new SpriteCache(temp.Path, BuildA).GetOrPaint("nebulas-2", Paint);
+
+        Assert.Equal(1, painted);
+        Assert.Equal((first.Name, first.Width, first.Height, first.PixelsPerUnit, first.Pivot), (again.Name, again.Width, again.Height, again.PixelsPerUnit, again.Pivot));
+        Assert.Equal(first.Pixels, again.Pixels);
+    }
+
+    [Fact]
+    public void ANewBuildPaintsAfreshAndRemovesTheOldBuildsPictures()
+    {
+        var old = new SpriteCache(temp.Path, BuildA);
+        old.GetOrPaint("stars-0", Paint);
+
+        var fresh = new SpriteCache(temp.Path, BuildB);
+        fresh.GetOrPaint("stars-0", Paint);
+
+        Assert.Equal(2, painted);
+        Assert.False(Directory.Exists(old.Folder));
+        Assert.Single(Directory.GetDirectories(temp.Path));
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("wrong start")]
+    [InlineData("empty")]
+    public void ADamagedFileIsPaintedAgainAndRewritten(string damage)
+    {
+        var cache = new SpriteCache(temp.Path, BuildA);
+        cache.GetOrPaint("suns-1", Paint);
+        string file = Path.Combine(cache.Folder, "suns-1.px");
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "cut short" => bytes[..^5],
+            "wrong start" => [.. "XXXXX\n"u8, .. bytes[6..]],
+            _ => [],
+        });
+
+        var sprite = new SpriteCache(temp.Path, BuildA).GetOrPaint("suns-1", Paint);
+
+        Assert.Equal(2, painted);
+        Assert.Equal(Paint().Pixels, sprite.Pixels);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void AListWithACachePaintsEachItemOnceAcrossStarts()
+    {
+        var calls = new List<int>();
+        SpriteList List() => new("nebulas", 3, i => { calls.Add(i); return Paint(); }) { Cache = new SpriteCache(temp.Path, BuildA) };
+
+        _ = List()[1];
+        var second = List();
+        _ = second[1];
+        _ = second[2];
+
+        Assert.Equal(new[] { 1, 2 }, calls);
+    }
+
+    [Fact]
+    public void FillingTheCachePaintsWhatItLacksWithoutKeepingItInMemory()
+    {
+        var calls = new List<int>();
+        SpriteList List() => new("stars", 3, i => { calls.Add(i); return Paint(); }) { Cache = new SpriteCache(temp.Path, BuildA) };
+        var first = List();
+        _ = first[0];
+
+        first.FillCache();
+
+        Assert.Equal(new[] { 0, 1, 2 }, calls);
+        Assert.False(first.IsMade(1));
+        var later = List();
+        _ = later[2];
+        Assert.Equal(3, calls.Count);
+    }
+
+    [Fact]
+    public void EveryFrameOfTheAstronautIsPaintedWhenHisClipsAreFirstAskedFor()
+    {
+        var clips = new QXSprites().astronautclips;
+
+        Assert.NotEmpty(clips);
+        foreach (var (name, frames) in clips)
+        {
+            var list = Assert.IsType<SpriteList>(frames);
+            Assert.All(Enumerable.Range(0, list.Count), i => Assert.True(list.IsMade(i), $"{name} frame {i} is not painted"));
+        }
+    }
+
+    [Fact]
+    public void TheCacheLivesInTheDataFolderWhenOneIsGiven()
+    {
+        var o = HostOptions.Parse(["--data-dir", temp.Path], out _)!;
+        Assert.Equal(Path.Combine(temp.Path, "cache"), o.CacheDir);
+        Assert.EndsWith(Path.Combine("", "starfall"), HostOptions.Parse([], out _)!.CacheDir);
+    }
+}

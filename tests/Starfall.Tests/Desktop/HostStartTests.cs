@@ -1,0 +1,67 @@
+using Starfall.Tests.Records;
+
+namespace Starfall.Tests.Desktop;
+
+/// <summary>The host's first step, as the executable runs it: what it prints and the code it ends with.</summary>
+public sealed class HostStartTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly StringWriter output = new(), errors = new();
+
+    public void Dispose() => temp.Dispose();
+
+    private HostOptions? Read(out int code, params string[] args) => HostStart.Read(args, output, errors, out code);
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("file/inside")]
+    public void ADataFolderThatCannotBeUsedIsOneSentenceAndCodeTwo(string given)
+    {
+        File.WriteAllText(temp.File("file"), "not a folder");
+        string path = Path.Combine(temp.Path, given);
+
+        Assert.Null(Read(out int code, "--data-dir", path));
+
+        Assert.Equal(HostStart.BadArguments, code);
+        string said = errors.ToString().Trim();
+        Assert.StartsWith("starfall: Cannot ", said);
+        Assert.Contains(path, said);
+        Assert.DoesNotContain("\n", said);
+        Assert.DoesNotContain("   at ", said);
+        Assert.Equal("", output.ToString());
+    }
+
+    [Fact]
+    public void AMissingDataFolderIsMade()
+    {
+        string path = Path.Combine(temp.Path, "a", "b");
+
+        var o = Read(out int code, "--data-dir", path, "--scene", "2");
+
+        Assert.NotNull(o);
+        Assert.Equal(0, code);
+        Assert.True(Directory.Exists(path));
+        Assert.Equal("", errors.ToString());
+    }
+
+    [Fact]
+    public void VersionIsOneLineWithTheAssemblysVersion()
+    {
+        Assert.Null(Read(out int code, "--version"));
+
+        Assert.Equal(0, code);
+        string line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        string version = typeof(HostOptions).Assembly.GetName().Version!.ToString(3);
+        Assert.StartsWith("starfall " + version, line);
+    }
+
+    [Fact]
+    public void ABadFlagPrintsTheUsageAndCodeTwo()
+    {
+        Assert.Null(Read(out int code, "--colour"));
+
+        Assert.Equal(HostStart.BadArguments, code);
+        Assert.Contains("Unknown argument '--colour'", errors.ToString());
+        Assert.Contains("--version", errors.ToString());
+    }
+}
