@@ -11,7 +11,7 @@ namespace Starfall.Scenes;
 public static partial class PlanetScene
 {
     /// <summary>Canvas units per scene unit in the designer's sketch.</summary>
-    private const float SketchScale = 118f;
+    private const float SketchScale = 138f;
 
     /// <summary>
     /// The ship designer: the blueprint sketch on the left, one row per kind of part with its minus and plus and
@@ -43,7 +43,7 @@ public static partial class PlanetScene
             row.Rect.Place(new Vector2(0, 1), new Vector2(700, y), new Vector2(900, 104), new Vector2(0, 1));
             SceneKit.CodedLabel(row.GameObject, name + "caption", code, Theme.Body, TextAlign.MiddleLeft)
                 .Rect.Place(new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(440, 90), new Vector2(0, 0.5f));
-            project.minus[i] = StepButton(row.GameObject, "b" + name + "minus", "-", minus, -300);
+            project.minus[i] = StepButton(row.GameObject, "b" + name + "minus", "\u2212", minus, -300);
             counts[i] = UIFactory.Label(row.GameObject, name + "count", "", Theme.Body, TextAlign.MiddleCenter, Theme.Accent);
             counts[i].Wrap = false;
             counts[i].Rect.Place(new Vector2(1, 0.5f), new Vector2(-172, 0), new Vector2(120, 90), new Vector2(0.5f, 0.5f));
@@ -55,7 +55,7 @@ public static partial class PlanetScene
         figures.Rect.Place(new Vector2(0, 1), new Vector2(700, -636), new Vector2(540, 264), new Vector2(0, 1));
         Text Figure(string name, int line) =>
             ScienceText(figures.GameObject, name, new Vector2(26, -14 - 60 * line), new Vector2(500, 56), Theme.Small, line == 0 ? Theme.Yellow : Theme.Text);
-        (project.costtext, project.masstext, project.fueltext, project.cargotext) = (Figure("costtext", 0), Figure("masstext", 1), Figure("fueltext", 2), Figure("cargotext", 3));
+        (project.costtext, project.masstext, project.fueltext, project.cargotext) = (Figure("designcost", 0), Figure("designmass", 1), Figure("designfuel", 2), Figure("designcargo", 3));
 
         project.order = SceneKit.CodedButton(window, "bcreateship", "ui_order", project.CreateShip, Theme.ButtonWarm);
         project.order.Rect().Place(new Vector2(0, 1), new Vector2(1270, -700), new Vector2(330, 136), new Vector2(0, 1));
@@ -98,7 +98,7 @@ public static partial class PlanetScene
             line.Rect.Place(new Vector2(0, 0.5f), new Vector2(62f * i, 0), new Vector2(2, 730), new Vector2(0.5f, 0.5f));
         }
         var centre = UIFactory.Group(sheet.GameObject, "ship");
-        centre.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), Vector2.Zero);
+        centre.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 36), Vector2.Zero);
 
         Image Part(string name, Sprite sprite, float x, float y)
         {
