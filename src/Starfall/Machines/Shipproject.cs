@@ -25,13 +25,36 @@ public sealed class Shipproject : Component
     public Button order = null!;
     /// <summary>Covers the designer while a ship is under construction.</summary>
     public GameObject block = null!;
+    /// <summary>On the cover: how far the hull is.</summary>
+    public Text blockprogress = null!;
     public OnPlanet onplanet = null!;
 
     private static readonly ShipPart[] Parts = [ShipPart.Engine, ShipPart.Box, ShipPart.Tank, ShipPart.Hyper];
 
     private bool started;
+    private int shownProgress = int.MinValue;
 
     protected override void Start() => Load();
+
+    /// <summary>While the designer is open the astronaut may go on building: the cover follows the hull and lifts when it is done.</summary>
+    protected override void Update()
+    {
+        if (!block.ActiveSelf) return;
+        if (!ShipRules.Building(onplanet.planetxml))
+        {
+            CheckBlock();
+            return;
+        }
+        WriteProgress();
+    }
+
+    private void WriteProgress()
+    {
+        int whole = (int)MathF.Round(ShipRules.Progress(onplanet.planetxml), MidpointRounding.ToEven);
+        if (whole == shownProgress) return;
+        shownProgress = whole;
+        blockprogress.Value = Locale.GetDescription("onplanet54") + ": " + whole + " %";
+    }
 
     /// <summary>The first showing takes the ordered design, or the smallest ship when there is none.</summary>
     private void Load()
@@ -57,6 +80,7 @@ public sealed class Shipproject : Component
     {
         Load();
         block.SetActive(ShipRules.Building(onplanet.planetxml));
+        if (block.ActiveSelf) WriteProgress();
         RefreshProject();
     }
 

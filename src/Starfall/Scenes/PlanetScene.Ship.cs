@@ -60,7 +60,7 @@ public static partial class PlanetScene
         project.order = SceneKit.CodedButton(window, "bcreateship", "ui_order", project.CreateShip, Theme.ButtonWarm);
         project.order.Rect().Place(new Vector2(0, 1), new Vector2(1270, -700), new Vector2(330, 136), new Vector2(0, 1));
 
-        project.block = ShipBlock(window);
+        project.block = ShipBlock(window, project);
         Wide(window, "bshipclose", "ui_close", planet.CloseShip, -30, 260, Theme.ButtonWarm)
             .Rect().Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(260, 90), new Vector2(1, 1));
         return panel;
@@ -118,13 +118,20 @@ public static partial class PlanetScene
         (project.box2, project.box3, project.box4, project.box5) = (boxes[1], boxes[2], boxes[3], boxes[4]);
     }
 
-    /// <summary>The cover over the designer while a hull is waiting for its metal: it takes every press under it.</summary>
-    private static GameObject ShipBlock(GameObject window)
+    /// <summary>
+    /// The cover over the designer while a hull is waiting for its metal: it takes every press under it, and its
+    /// card says why and how far the hull is.
+    /// </summary>
+    private static GameObject ShipBlock(GameObject window, Shipproject project)
     {
-        var block = UIFactory.Panel(window, "block", new Color(0.02f, 0.04f, 0.09f, 0.86f), 16);
+        var block = UIFactory.Panel(window, "block", new Color(0.02f, 0.04f, 0.09f, 0.8f), 16);
         block.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(1600, 780), new Vector2(0.5f, 1));
-        SceneKit.CodedLabel(block.GameObject, "blocktext", "ui_design_building", Theme.Body, color: Theme.Accent)
-            .Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 300));
+        var card = SceneKit.Window(block.GameObject, "blockcard");
+        card.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1240, 300));
+        SceneKit.CodedLabel(card.GameObject, "blocktext", "ui_design_building", Theme.Body, color: Theme.Text)
+            .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(1160, 150), new Vector2(0.5f, 1));
+        project.blockprogress = UIFactory.Label(card.GameObject, "blockprogress", "", Theme.Body, TextAlign.MiddleCenter, Theme.Accent);
+        project.blockprogress.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(1160, 70), new Vector2(0.5f, 0));
         block.GameObject.SetActive(false);
         return block.GameObject;
     }

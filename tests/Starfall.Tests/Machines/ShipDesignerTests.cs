@@ -168,6 +168,25 @@ public sealed class ShipDesignerTests
         Assert.True(On(run, "bengineplus"));
     }
 
+    /// <summary>The designer left open while the astronaut builds: the cover follows the hull and lifts in the frame after the last hour.</summary>
+    [Fact]
+    public void TheCoverFollowsTheHullWhileTheDesignerStaysOpen()
+    {
+        using var run = new PlanetRun(PlanetRun.Colony(p => (p.metal, p.shipengine, p.shipcargo, p.shiptank, p.shipmetal, p.shiptotalmetal) = (500, 1, 1, 1, 1400, 1500)));
+        run.Planet.ResumeCreate("Ship", 0);
+        Open(run);
+        Assert.Equal("Progress: 93 %", run.H.TextOf("blockprogress"));
+        run.Hours(1);
+        run.H.Step();
+        Assert.Equal("Progress: 97 %", run.H.TextOf("blockprogress"));
+        run.Hours(1);
+        run.H.Step();
+        Assert.False(run.H.Find("block").ActiveSelf);
+        Assert.Equal("Cost: 0 metal", run.H.TextOf("designcost"));
+        Press(run, "bengineplus");
+        Assert.Equal("Cost: 200 metal", run.H.TextOf("designcost"));
+    }
+
     /// <summary>Engines named but no metal for them: no ship stands, nothing divides by nought, and the designer starts afresh.</summary>
     [Fact]
     public void ARecordWithEnginesButNoMetalTotalHasNoShip()
