@@ -80,6 +80,18 @@ public sealed class ShipBuildTests
         Assert.True(ship.buildButton.ActiveSelf);
     }
 
+    [Fact]
+    public void AFinishedShipGivesTheAstronautNothingToWorkOn()
+    {
+        using var run = new PlanetRun(Hull(1, 1, 1, 0, 1500, store: 500, complete: true));
+        var ship = ShipOf(run);
+        Assert.False(ship.buildButton.ActiveSelf);
+        run.Planet.ResumeCreate("Ship", 0);
+        Assert.Equal("None", run.Player.actionname);
+        run.Hours(1);
+        Assert.Equal((1500, 500f), (run.Planet.planetxml.shipmetal, run.Planet.metal));
+    }
+
     /// <summary>A ship coming into the scene: at a threshold itself the part shows finished, just below it a blueprint.</summary>
     [Theory]
     [InlineData(1, 1, 1, 0, 0, "b - b- b--- b----")]

@@ -75,6 +75,25 @@ public sealed class ShipRuleTests
         Assert.Equal(finishedAfterHour, ShipRules.FinishedAfterHour(part, i, count, progress));
     }
 
+    /// <summary>
+    /// For every kind, count and part, and progress in steps of a hundredth: a part an hour has finished is never
+    /// drawn as a blueprint by the next start, so a reload never takes a built part back.
+    /// </summary>
+    [Fact]
+    public void AReloadNeverShowsAPartAnHourFinishedAsABlueprint()
+    {
+        var kinds = new (ShipPart part, int most)[] { (ShipPart.Hull, 1), (ShipPart.Hyper, 1), (ShipPart.Tank, 4), (ShipPart.Engine, 4), (ShipPart.Box, 5) };
+        foreach (var (part, most) in kinds)
+            for (int count = 1; count <= most; count++)
+                for (int i = 0; i < count; i++)
+                    for (int step = 0; step <= 10500; step++)
+                    {
+                        float p = step / 100f;
+                        if (ShipRules.FinishedAfterHour(part, i, count, p))
+                            Assert.False(ShipRules.BlueprintAtStart(part, i, count, p), $"{part} {i + 1} of {count} at {p}");
+                    }
+    }
+
     /// <summary>What the record holds: no ship, a damaged one, one being built, a finished one, one redesigned.</summary>
     [Theory]
     [InlineData(0, 0, 0, false, false, false, false, 0f)]
