@@ -1,3 +1,4 @@
+using Starfall.Art;
 using Starfall.FrontEnd;
 using Starfall.Machines.Rules;
 using Starfall.Planet;
@@ -18,6 +19,9 @@ public sealed class Shipproject : Component
     public int cost, mass, fuel, cargo;
     /// <summary>The sketch's parts beyond the first engine, box and tank, which are always drawn.</summary>
     public Image engine2 = null!, engine3 = null!, engine4 = null!, box2 = null!, box3 = null!, box4 = null!, box5 = null!, tank2 = null!, hyper1 = null!;
+    /// <summary>The parts always drawn: on a finished ship they and every built part show solid, the rest as blueprints.</summary>
+    public Image hull = null!, engine1 = null!, box1 = null!, tank1 = null!;
+    public QXSprites qxsprites = null!;
     public Text ecount = null!, bcount = null!, tcount = null!, hcount = null!;
     public Text costtext = null!, masstext = null!, fueltext = null!, cargotext = null!;
     /// <summary>Plus and minus buttons in the order engines, boxes, tanks, hyperdrive; each is off at its limit.</summary>
@@ -126,6 +130,7 @@ public sealed class Shipproject : Component
         box5.Enabled = box >= 5;
         tank2.Enabled = tank >= 2;
         hyper1.Enabled = hyper >= 1;
+        PaintBuilt(p);
 
         int metal = ShipRules.DesignMetal(engine, box, tank, hyper);
         cost = ShipRules.Cost(metal, ShipRules.Exists(p) ? p.shiptotalmetal : 0);
@@ -149,6 +154,20 @@ public sealed class Shipproject : Component
             minus[i].Interactable = count > ShipRules.Floor(Parts[i], p);
         }
         order.Interactable = onplanet.Shipyard.CanOrder(metal);
+    }
+
+    /// <summary>Built parts solid, the ones the design adds as blueprints; a ship still being built is all blueprint.</summary>
+    private void PaintBuilt(PlanetXML p)
+    {
+        bool built = ShipRules.Built(p) && !ShipRules.Building(p);
+        int Has(ShipPart part) => built ? ShipRules.Ordered(part, p) : 0;
+        var s = qxsprites;
+        hull.Sprite = built ? s.shipbase : s.shipbaseprj;
+        hyper1.Sprite = Has(ShipPart.Hyper) > 0 ? s.shiphyper : s.shiphyperprj;
+        Image[] engines = [engine1, engine2, engine3, engine4], boxes = [box1, box2, box3, box4, box5], tanks = [tank1, tank2];
+        for (int i = 0; i < engines.Length; i++) engines[i].Sprite = i < Has(ShipPart.Engine) ? s.shipengine : s.shipengineprj;
+        for (int i = 0; i < boxes.Length; i++) boxes[i].Sprite = i < Has(ShipPart.Box) ? s.shipbox : s.shipboxprj;
+        for (int i = 0; i < tanks.Length; i++) tanks[i].Sprite = i < Has(ShipPart.Tank) ? s.shiptank : s.shiptankprj;
     }
 
     /// <summary>Orders the design and closes the designer; a design that adds nothing is refused and stays open.</summary>

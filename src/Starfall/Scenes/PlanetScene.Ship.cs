@@ -21,7 +21,7 @@ public static partial class PlanetScene
     private static GameObject ShipPanel(GameObject canvas, QXSprites art, OnPlanet planet)
     {
         var panel = Modal(canvas, "ShipPanel", new Vector2(1640, 940), "ui_shipdesigner", out var window);
-        var project = window.AddComponent(new Shipproject { onplanet = planet });
+        var project = window.AddComponent(new Shipproject { onplanet = planet, qxsprites = art });
         planet.shipproject = project;
         Sketch(window, art, project);
 
@@ -76,7 +76,7 @@ public static partial class PlanetScene
     }
 
     /// <summary>
-    /// The design drawn as a blueprint, part for part where the pad's ship carries it: engines under the thrust
+    /// The design drawn as a blueprint (a finished ship's built parts solid), part for part where the pad's ship carries it: engines under the thrust
     /// plate, boxes up the rack, the two tanks on the sides, the hyperdrive ring under the nose.
     /// </summary>
     private static void Sketch(GameObject window, QXSprites art, Shipproject project)
@@ -108,14 +108,14 @@ public static partial class PlanetScene
         }
         var engines = new Image[4];
         for (int i = 0; i < 4; i++) engines[i] = Part("engine" + (i + 1), art.shipengineprj, ShipParts.EngineX[i], ShipParts.EngineY);
-        Part("hull", art.shipbaseprj, 0, 0);
+        project.hull = Part("hull", art.shipbaseprj, 0, 0);
         var boxes = new Image[5];
         for (int i = 0; i < 5; i++) boxes[i] = Part("box" + (i + 1), art.shipboxprj, 0, ShipParts.BoxY + ShipParts.BoxStep * i);
-        Part("tank1", art.shiptankprj, -ShipParts.TankX, ShipParts.TankY);
+        project.tank1 = Part("tank1", art.shiptankprj, -ShipParts.TankX, ShipParts.TankY);
         project.tank2 = Part("tank2", art.shiptankprj, ShipParts.TankX, ShipParts.TankY);
         project.hyper1 = Part("hyper1", art.shiphyperprj, 0, ShipParts.HyperY);
-        (project.engine2, project.engine3, project.engine4) = (engines[1], engines[2], engines[3]);
-        (project.box2, project.box3, project.box4, project.box5) = (boxes[1], boxes[2], boxes[3], boxes[4]);
+        (project.engine1, project.engine2, project.engine3, project.engine4) = (engines[0], engines[1], engines[2], engines[3]);
+        (project.box1, project.box2, project.box3, project.box4, project.box5) = (boxes[0], boxes[1], boxes[2], boxes[3], boxes[4]);
     }
 
     /// <summary>

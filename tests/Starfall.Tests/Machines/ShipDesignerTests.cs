@@ -44,6 +44,7 @@ public sealed class ShipDesignerTests
         Assert.Equal(["1/4", "1/5", "1/4", "0/1"], Counts(run));
         Assert.Equal(["Cost: 1500 metal", "Mass: 1500 kg", "Lift-off fuel: 660 l", "Cargo capacity: 2000 kg"], Figures(run));
         Assert.False(run.H.Find("block").ActiveSelf);
+        Assert.Equal("shipbaseprj", run.H.Find("hull").Require<Image>().Sprite!.Name);
         Assert.True(On(run, "bcreateship"));
         Assert.False(On(run, "bengineminus") || On(run, "bhyperminus"));
         foreach (var part in new[] { "engine2", "engine3", "engine4", "box2", "box3", "box4", "box5", "tank2", "hyper1" })
@@ -136,6 +137,8 @@ public sealed class ShipDesignerTests
         Press(run, "bengineminus");
         Press(run, "bengineplus");
         Assert.Equal(["Cost: 200 metal", "Mass: 1700 kg"], Figures(run)[..2]);
+        Assert.Equal(["shipbase", "shipengine", "shipengineprj", "shipbox", "shiptank"],
+            new[] { "hull", "engine1", "engine2", "box1", "tank1" }.Select(n => run.H.Find(n).Require<Image>().Sprite!.Name));
         Press(run, "bcreateship");
         Assert.Equal((1700, 1500, true), (run.Saved().shiptotalmetal, run.Saved().shipmetal, run.Saved().shipcomplete));
         run.Hours(3);
