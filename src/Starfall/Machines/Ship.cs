@@ -1,31 +1,34 @@
 using Starfall.Art;
+using Starfall.Machines.Rules;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 
 namespace Starfall.Machines;
 
 /// <summary>
-/// The ship on its pad. It reads the record itself: the ordered parts show, and each part not yet reached by the
-/// metal built into the hull shows as a blueprint. Each hour the astronaut works on it, 50 metal go into the hull.
+/// The ship on its pad. It reads the record itself: the ordered parts show, and each part the metal built into
+/// the hull has not yet reached shows as a blueprint. Each hour the astronaut works on it, up to 50 metal go
+/// into the hull; at 100 % the ship is complete.
 /// </summary>
 public sealed class Ship : Component, IHourly, IResumable
 {
-    public const int MetalPerHour = 50;
-
     public SpriteRenderer ship = null!;
     public SpriteRenderer hyper = null!;
     public SpriteRenderer[] engines = [];
     public SpriteRenderer[] boxes = [];
     public SpriteRenderer[] tanks = [];
-    /// <summary>Sends the astronaut back to work on the hull; shown while the hull is unfinished.</summary>
+    /// <summary>Sends the astronaut back to work on the hull; shown while the hull is unfinished and he is away.</summary>
     public GameObject buildButton = null!;
     public IColony colony = null!;
     public QXSprites qxsprites = null!;
 
-    protected override void Start() => RefreshShip();
+    private bool started;
+
+    protected override void Start() => Blueprints();
 
     public void NextHour()
     {
+        Blueprints();
         if (colony.Action != MachineKinds.Ship)
         {
             if (!buildButton.ActiveSelf) buildButton.SetActive(true);
@@ -37,17 +40,8 @@ public sealed class Ship : Component, IHourly, IResumable
             buildButton.SetActive(true);
             return;
         }
-        int taken;
-        if (colony.Metal - MetalPerHour > 0)
-        {
-            taken = MetalPerHour;
-            colony.Metal -= MetalPerHour;
-        }
-        else
-        {
-            taken = (int)MathF.Round(colony.Metal, MidpointRounding.ToEven);
-            colony.Metal = 0;
-        }
+        int taken = ShipRules.Take(colony.Metal);
+        colony.Metal = taken == ShipRules.MetalPerHour ? colony.Metal - taken : 0;
         colony.Record.shipmetal += taken;
         colony.WriteMetal();
         RefreshShip();
@@ -60,32 +54,57 @@ public sealed class Ship : Component, IHourly, IResumable
         colony.ResumeCreate(MachineKinds.Ship, 0);
     }
 
-    /// <summary>The parts and blueprints for the metal in the hull now.</summary>
-    public void RefreshShip()
+    /// <summary>
+    /// As the ship comes into the scene: the ordered parts, and a blueprint for each part below its share.
+    /// A ship placed inside an hour takes this before that hour's step; later calls change nothing.
+    /// </summary>
+    private void Blueprints()
     {
+        if (started) return;
+        started = true;
         var p = colony.Record;
         hyper.Enabled = p.shiphyper > 0;
         Show(engines, p.shipengine);
         Show(boxes, p.shipcargo);
-        Show(tanks, Math.Min(p.shiptank, 2));
+        Show(tanks, Math.Min(p.shiptank, ShipRules.DrawnTanks));
 
-        float progress = p.shiptotalmetal > 0 ? 100f * p.shipmetal / p.shiptotalmetal : 100f;
-        ship.Sprite = progress < 40 ? qxsprites.shipbaseprj : qxsprites.shipbase;
-        hyper.Sprite = progress < 55 ? qxsprites.shiphyperprj : qxsprites.shiphyper;
-        Blueprints(tanks, Math.Min(p.shiptank, 2), p.shiptank, 55, progress, qxsprites.shiptankprj, qxsprites.shiptank);
-        Blueprints(engines, p.shipengine, p.shipengine, 70, progress, qxsprites.shipengineprj, qxsprites.shipengine);
-        Blueprints(boxes, p.shipcargo, p.shipcargo, 85, progress, qxsprites.shipboxprj, qxsprites.shipbox);
+        float progress = ShipRules.Progress(p);
+        if (ShipRules.BlueprintAtStart(ShipPart.Hull, 0, 1, progress)) ship.Sprite = qxsprites.shipbaseprj;
+        if (ShipRules.BlueprintAtStart(ShipPart.Hyper, 0, 1, progress)) hyper.Sprite = qxsprites.shiphyperprj;
+        for (int i = 0; i < Shown(tanks, p.shiptank); i++)
+            if (ShipRules.BlueprintAtStart(ShipPart.Tank, i, p.shiptank, progress)) tanks[i].Sprite = qxsprites.shiptankprj;
+        for (int i = 0; i < Shown(engines, p.shipengine); i++)
+            if (ShipRules.BlueprintAtStart(ShipPart.Engine, i, p.shipengine, progress)) engines[i].Sprite = qxsprites.shipengineprj;
+        for (int i = 0; i < Shown(boxes, p.shipcargo); i++)
+            if (ShipRules.BlueprintAtStart(ShipPart.Box, i, p.shipcargo, progress)) boxes[i].Sprite = qxsprites.shipboxprj;
     }
+
+    /// <summary>After metal went in: each part past its share is finished, and at 100 % the ship is complete.</summary>
+    public void RefreshShip()
+    {
+        var p = colony.Record;
+        float progress = ShipRules.Progress(p);
+        Finish(ship, ShipPart.Hull, 0, 1, progress, qxsprites.shipbase);
+        Finish(hyper, ShipPart.Hyper, 0, 1, progress, qxsprites.shiphyper);
+        for (int i = 0; i < Shown(tanks, p.shiptank); i++) Finish(tanks[i], ShipPart.Tank, i, p.shiptank, progress, qxsprites.shiptank);
+        for (int i = 0; i < Shown(engines, p.shipengine); i++) Finish(engines[i], ShipPart.Engine, i, p.shipengine, progress, qxsprites.shipengine);
+        for (int i = 0; i < Shown(boxes, p.shipcargo); i++) Finish(boxes[i], ShipPart.Box, i, p.shipcargo, progress, qxsprites.shipbox);
+        if (!ShipRules.Complete(progress)) return;
+        colony.CancelAction();
+        p.shipcomplete = true;
+        buildButton.SetActive(false);
+    }
+
+    // A part already finished is known by its picture's name, so a finished part is never painted twice.
+    private static void Finish(SpriteRenderer slot, ShipPart part, int i, int count, float progress, Sprite built)
+    {
+        if (ShipRules.FinishedAfterHour(part, i, count, progress) && slot.Sprite?.Name != built.Name) slot.Sprite = built;
+    }
+
+    private static int Shown(SpriteRenderer[] slots, int count) => Math.Clamp(count, 0, slots.Length);
 
     private static void Show(SpriteRenderer[] slots, int count)
     {
         for (int i = 0; i < slots.Length; i++) slots[i].Enabled = i < count;
-    }
-
-    /// <summary>A band of 15 points from <paramref name="start"/>, shared equally by the parts of one kind.</summary>
-    private static void Blueprints(SpriteRenderer[] slots, int shown, int parts, float start, float progress, Sprite blueprint, Sprite built)
-    {
-        for (int i = 0; i < Math.Min(shown, slots.Length); i++)
-            slots[i].Sprite = progress < start + (i + 1) * 15f / parts ? blueprint : built;
     }
 }

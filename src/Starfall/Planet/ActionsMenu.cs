@@ -59,7 +59,7 @@ public sealed class ActionsMenu(OnPlanet planet)
         foreach (var kind in BuildKinds.All)
             for (int i = 0; i < kind.Usable(p); i++)
                 if (!kind.Complete(p, i)) Progress(kind, i, n++);
-        if (p.shipmetal < p.shiptotalmetal && p.shipengine > 0)
+        if (ShipRules.Building(p))
         {
             var tile = Row(planet.iptile, planet.p5content, n++).Require<IPTile>();
             tile.title.Value = Locale.GetDescription("onplanet32");

@@ -40,11 +40,7 @@ public sealed class ColonyOrders(OnPlanet planet)
         planet.click.Play();
         if (buildname == MachineKinds.Ship)
         {
-            if (planet.Scene.FindWithTag("Ship")?.GetComponent<Ship>() is not { } hull) return;
-            planet.player.Cancel();
-            hull.buildButton.SetActive(false);
-            planet.player.actionname = MachineKinds.Ship;
-            planet.player.Create(hull.Transform.Position);
+            planet.Shipyard.Resume();
             return;
         }
         if (planet.Placer.FindSite(buildname, buildid, disassembly: false) is { } site) Work(site);

@@ -71,7 +71,7 @@ public sealed partial class OnPlanet
         WriteEnergy();
         o2st = Scene.FindWithTag("O2station");
         if (o2st is not null) Step(o2st);
-        if (planetxml.shipmetal < planetxml.shiptotalmetal && planetxml.shipengine > 0 && Scene.FindWithTag("Ship") is { } hull) Step(hull);
+        if (ShipRules.Building(planetxml) && Scene.FindWithTag("Ship") is { } hull) Step(hull);
     }
 
     private void StepAll(string tag, List<GameObject> found)

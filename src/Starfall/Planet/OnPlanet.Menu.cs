@@ -23,6 +23,7 @@ public sealed partial class OnPlanet
     {
         click.Play();
         shipPanel.SetActive(true);
+        shipproject?.CheckBlock();
     }
 
     public void CloseShip()

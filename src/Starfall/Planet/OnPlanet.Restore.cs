@@ -24,11 +24,7 @@ public sealed partial class OnPlanet
             if (kind == BuildKinds.Roboblock) RestoreMachineStates();
         }
         o2st = Scene.FindWithTag("O2station");
-        if (planetxml.shipengine > 0)
-        {
-            var built = Scene.Instantiate(ship);
-            built.Require<Ship>().buildButton.SetActive(planetxml.shipmetal < planetxml.shiptotalmetal);
-        }
+        Shipyard.Restore();
     }
 
     /// <summary>Once every block stands, each robot and drone takes the state and battery it was saved with.</summary>

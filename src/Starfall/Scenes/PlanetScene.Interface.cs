@@ -62,7 +62,7 @@ public static partial class PlanetScene
 
         SidePanel(main, planet);
         ActionsPanel(canvas, planet.qxsprites, planet);
-        planet.shipPanel = LaterPanel(canvas, "ShipPanel", "ui_shipdesigner", planet.CloseShip);
+        planet.shipPanel = ShipPanel(canvas, planet.qxsprites, planet);
         planet.lootPanel = LaterPanel(canvas, "LootPanel", "ui_dispatch", planet.CloseLoot);
         LearnPanel(canvas, planet, player);
         PausePanel(canvas, planet);
