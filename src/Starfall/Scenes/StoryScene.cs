@@ -103,7 +103,7 @@ public static class StoryScene
         story.crack1 = Crack(canvas, "Crack1", art.crack1);
         story.crack2 = Crack(canvas, "Crack2", art.crack2);
         // The cockpit's window frame, over the view until the ship is down.
-        var frame = UIFactory.Panel(canvas, "StoryPic", new Color(0, 0, 0, 0), 60);
+        var frame = UIFactory.Panel(canvas, "StoryPic", new Color(0.05f, 0.1f, 0.16f, 0.08f), 60);
         frame.Rect.Stretch(24, 24, 24, 24);
         frame.Outline = 14;
         frame.OutlineColor = new Color(0.2f, 0.24f, 0.32f, 0.95f);
