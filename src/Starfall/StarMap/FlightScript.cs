@@ -165,8 +165,30 @@ public abstract class FlightScript : Component
         TurnNozzles(sign * rnd.Range(r - 10, r), sign * r, sign * rnd.Range(r - 10, r));
     }
 
+    /// <summary>
+    /// The lift-off of the launch and the final scene: start-up, the nozzles swing down, the engines light,
+    /// and the ship climbs until it is 9 high.
+    /// </summary>
+    protected IEnumerator LiftOff(SoundPlayer astart, SoundPlayer aservo, WaitForSeconds wait)
+    {
+        yield return wait;
+        astart.Play();
+        while (astart.IsPlaying) yield return Wait.NextFrame;
+        aservo.Play();
+        yield return SwingNozzles(80, 1);
+        aengine.Play();
+        StartSand();
+        StartExhausts();
+        yield return wait;
+        while (ship.LocalPosition.Y < 9)
+        {
+            Climb();
+            yield return Wait.NextFrame;
+        }
+    }
+
     /// <summary>One frame of the climb towards (9, 9): faster the higher the ship, turning 2 degrees a second.</summary>
-    protected void Climb()
+    private void Climb()
     {
         var pos = ship.LocalPosition;
         float step = 2 * 0.3f / (9 - pos.Y) * Context.Clock.TimeScale;

@@ -36,20 +36,7 @@ public sealed class GameOver : FlightScript
 
     protected override IEnumerator Sequence()
     {
-        yield return wait1;
-        astart.Play();
-        while (astart.IsPlaying) yield return Wait.NextFrame;
-        aservo.Play();
-        yield return SwingNozzles(80, 1);
-        aengine.Play();
-        StartSand();
-        StartExhausts();
-        yield return wait1;
-        while (ship.LocalPosition.Y < 9)
-        {
-            Climb();
-            yield return Wait.NextFrame;
-        }
+        yield return LiftOff(astart, aservo, wait1);
         aengine.Stop();
         sand2.Stop();
         sand2.Clear();

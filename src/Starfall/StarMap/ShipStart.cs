@@ -17,20 +17,7 @@ public sealed class ShipStart : FlightScript
 
     protected override IEnumerator Sequence()
     {
-        yield return wait;
-        astart.Play();
-        while (astart.IsPlaying) yield return Wait.NextFrame;
-        aservo.Play();
-        yield return SwingNozzles(80, 1);
-        aengine.Play();
-        StartSand();
-        StartExhausts();
-        yield return wait;
-        while (ship.LocalPosition.Y < 9)
-        {
-            Climb();
-            yield return Wait.NextFrame;
-        }
+        yield return LiftOff(astart, aservo, wait);
         aengine.Stop();
         SceneFlow.Go(Context, SceneNumbers.Landing, writePrefs: false);
     }
