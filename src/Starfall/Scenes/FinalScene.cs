@@ -33,7 +33,7 @@ public static class FinalScene
         jump.Transform.Position = new Vector3(1.2f, 0.6f, 1);
         final.hypereffect = jump.AddComponent(new ParticleEffect
         {
-            Sprite = art.spark,
+            Sprite = art.star,
             MaxParticles = 120,
             Burst = 90,
             EmissionRate = 60,
@@ -44,7 +44,8 @@ public static class FinalScene
             Angle = 0,
             Spread = 180,
             ShapeSize = new Vector2(0.4f, 1.2f),
-            SizeRange = new Vector2(0.25f, 0.6f),
+            SizeRange = new Vector2(0.8f, 2f),
+            EndSizeFactor = 0.3f,
             StartColor = new Color(0.9f, 0.8f, 1f, 1f),
             EndColor = new Color(0.55f, 0.3f, 1f, 0f),
             Blend = BlendMode.Additive,

@@ -76,7 +76,7 @@ public static class FlightStage
         var nozzles = new Transform[4];
         for (int i = 0; i < 4; i++)
         {
-            var nozzle = Part(scene, ship, "Engine" + (i + 1), art.shipnozzle, new Vector3(ShipSide.NozzleX[i], ShipSide.NozzleY, -0.1f));
+            var nozzle = Part(scene, ship, "Engine" + (i + 1), art.shipnozzle, new Vector3(ShipSide.NozzleX[i], ShipSide.NozzleY, 0.05f));
             flight.engines.Add(nozzle);
             nozzles[i] = nozzle.Transform;
             var fire = scene.CreateObject("E" + (i + 1) + "Fire", nozzle.GameObject);

@@ -71,14 +71,14 @@ public static class StoryScene
     private static void Effects(Scene scene, QXSprites art, StoryScript story)
     {
         var jump = At(scene, "Hyper", new Vector3(0.5f, 0.6f, 5));
-        var hyper = Effect(art.spark, 120, 0.4f, 1f, 6f, 16f, 0, 180, 0.3f, 0.7f, BlendMode.Additive,
+        var hyper = Effect(art.star, 120, 0.4f, 1f, 6f, 16f, 0, 180, 0.3f, 0.7f, BlendMode.Additive,
             new Color(0.9f, 0.85f, 1f, 1f), new Color(0.5f, 0.3f, 1f, 0f));
         hyper.Burst = 80;
         hyper.Looping = false;
         hyper.Duration = 3f;
         story.hyper = jump.AddComponent(hyper);
         // The tunnel: streaks racing out from the middle of the view.
-        var tunnel = Effect(art.spark, 220, 0.6f, 1.2f, 8f, 16f, 0, 180, 0.3f, 0.8f, BlendMode.Additive,
+        var tunnel = Effect(art.star, 220, 0.6f, 1.2f, 8f, 16f, 0, 180, 0.3f, 0.8f, BlendMode.Additive,
             new Color(0.6f, 0.75f, 1f, 0f), new Color(0.85f, 0.7f, 1f, 1f));
         tunnel.EndSizeFactor = 3f;
         tunnel.EmissionRate = 180;

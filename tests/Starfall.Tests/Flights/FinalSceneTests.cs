@@ -70,7 +70,7 @@ public sealed class FinalSceneTests
         colony.ach2sent = true;
         using var h = OpenFinal(colony);
         var final = h.Controller<GameOver>();
-        Assert.True(final.earth.GameObject.ActiveSelf is false);
+        Assert.False(final.earth.GameObject.ActiveSelf);
         PlayToPanel(h);
 
         int score = Base + 100000;
