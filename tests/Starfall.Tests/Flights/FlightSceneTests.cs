@@ -60,22 +60,42 @@ public sealed class FlightSceneTests
         Assert.Equal(SceneNumbers.Loading, h.SceneNumber);
     }
 
-    [Theory]
-    [InlineData(1, new[] { true, false, false, false }, false)]
-    [InlineData(2, new[] { true, true, false, false }, false)]
-    [InlineData(3, new[] { true, true, true, false }, true)]
-    [InlineData(4, new[] { true, true, true, true }, true)]
-    public void ExhaustsAndSandFollowTheEngines(int engines, bool[] fires, bool leftSand)
+    public static TheoryData<int, int, bool[], bool> EngineCases()
     {
-        using var h = OpenAt(SceneNumbers.Launch, Ship(engines));
+        var cases = new TheoryData<int, int, bool[], bool>();
+        foreach (int scene in new[] { SceneNumbers.Launch, SceneNumbers.Landing })
+        {
+            cases.Add(scene, 1, [true, false, false, false], false);
+            cases.Add(scene, 2, [true, true, false, false], false);
+            cases.Add(scene, 3, [true, true, true, false], true);
+            cases.Add(scene, 4, [true, true, true, true], true);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(EngineCases))]
+    public void ExhaustsAndSandFollowTheEngines(int scene, int engines, bool[] fires, bool leftSand)
+    {
+        using var h = OpenAt(scene, Ship(engines));
+        var flight = (FlightScript)h.Scene.FindObjectOfType<FlightScript>()!;
+        for (int i = 0; i < 400 && !flight.sand2.IsPlaying; i++) h.Step();
+        Assert.Equal(fires, new[] { flight.e1fire, flight.e2fire, flight.e3fire, flight.e4fire }.Select(f => f.IsPlaying).ToArray());
+        Assert.Equal(leftSand, flight.sand1.IsPlaying);
+        Assert.True(flight.sand2.IsPlaying);
+        Assert.Equal(fires, Shown(flight.engines));
+    }
+
+    [Fact]
+    public void TheLaunchSwingsTheMiddleNozzlesByEightyAndTheOuterByLittleLess()
+    {
+        using var h = OpenAt(SceneNumbers.Launch, Ship(4));
         var launch = h.Controller<ShipStart>();
-        for (int i = 0; i < 400 && !launch.sand2.IsPlaying; i++) h.Step();
-        Assert.Equal(fires, new[] { launch.e1fire, launch.e2fire, launch.e3fire, launch.e4fire }.Select(f => f.IsPlaying).ToArray());
-        Assert.Equal(leftSand, launch.sand1.IsPlaying);
-        Assert.True(launch.sand2.IsPlaying);
-        // The nozzles have swung down: the middle two by 80 degrees, the outer two by 70 to 80.
+        for (int i = 0; i < 400 && !launch.e1fire.IsPlaying; i++) h.Step();
         Assert.Equal(80, launch.engine2.LocalEulerAngles.Z, 2);
+        Assert.Equal(80, launch.engine3.LocalEulerAngles.Z, 2);
         Assert.InRange(launch.engine1.LocalEulerAngles.Z, 70 - 0.01f, 80 + 0.01f);
+        Assert.InRange(launch.engine4.LocalEulerAngles.Z, 70 - 0.01f, 80 + 0.01f);
     }
 
     [Fact]
