@@ -36,8 +36,8 @@ public sealed class StoryScript : Component
     /// <summary>The typed count at which the page was last scrolled to its bottom.</summary>
     public int scrolledat;
 
-    /// <summary>The canvas height of one line of the page's text, for sizing the scrolled content.</summary>
-    public float lineheight = 48, charsperline = 64;
+    /// <summary>The canvas height of one line of the page's text and of the scroll's view, for sizing the scrolled content.</summary>
+    public float lineheight = 48, charsperline = 64, viewheight = 400;
 
     private readonly WaitForSeconds wait = new(0.01f);
     private string[] shown = [];
@@ -111,8 +111,8 @@ public sealed class StoryScript : Component
     {
         scrolledat = typed;
         var content = scroll.Content!;
-        float lines = 1 + MathF.Ceiling(typed / charsperline) + Lines(typed);
-        content.SizeDelta = new Vector2(content.SizeDelta.X, lines * lineheight);
+        float lines = MathF.Ceiling(typed / charsperline) + Lines(typed);
+        content.SizeDelta = new Vector2(content.SizeDelta.X, MathF.Max(viewheight, lines * lineheight));
         scroll.Offset = scroll.MaxOffset;
     }
 

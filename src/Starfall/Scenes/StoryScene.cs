@@ -111,14 +111,16 @@ public static class StoryScene
         story.storypic = frame.GameObject;
 
         var log = SceneKit.Window(canvas, "LogPanel");
-        log.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1640, 330), new Vector2(0.5f, 0));
+        log.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(1640, 440), new Vector2(0.5f, 0));
         story.scroll = UIFactory.Scroll(log.GameObject, "Scroll", new Color(0, 0, 0, 0));
         story.scroll.Rect().Stretch(40, 24, 360, 24);
         var content = story.scroll.Content!;
-        content.SizeDelta = new Vector2(0, 282);
+        content.SizeDelta = new Vector2(0, 392);
+        story.viewheight = 392;
         story.storytext = UIFactory.Label(content.GameObject, "StoryText", "", Theme.Body, TextAlign.UpperLeft, Theme.Text);
         story.storytext.Rect.Stretch();
-        story.charsperline = 1240f / (Theme.Body * 0.52f);
+        // A low guess of the letters a line holds: a page guessed short is set a little smaller, never cut off.
+        story.charsperline = 1240f / (Theme.Body * 0.48f);
         story.lineheight = Theme.Body * 1.3f;
 
         story.blackScreen = UIFactory.Panel(canvas, "BlackScreen", new Color(0, 0, 0, 0));
