@@ -88,8 +88,10 @@ public abstract class FlightScript : Component
         return true;
     }
 
+    // Without its records the scene shows nothing of the flight, only the notice.
     private bool Fail(int target, string code)
     {
+        ship.GameObject.SetActive(false);
         leaveto = target;
         notice.Value = Locale.GetDescription(code);
         noticePanel.SetActive(true);

@@ -159,6 +159,7 @@ public sealed class FlightSceneTests
         using var h = new GameHarness(startScene: scene);
         var flight = (FlightScript)h.Scene.FindObjectOfType<FlightScript>(includeInactive: true)!;
         Assert.False(flight.Ready);
+        Assert.False(flight.ship.GameObject.ActiveSelf);
         Assert.True(h.Find("NoticePanel").ActiveSelf);
         Assert.Equal(Locale.GetDescription("ui_flight_tomap"), h.TextOf("NoticeText"));
         h.Click("NoticeButton");
