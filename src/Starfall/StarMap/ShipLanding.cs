@@ -54,6 +54,9 @@ public sealed class ShipLanding : FlightScript
         e2fire.Stop();
         e3fire.Stop();
         e4fire.Stop();
+        // With the engines off nothing blows the sand any more; what is in the air settles.
+        sand1.Stop();
+        sand2.Stop();
         alanding.Play();
         yield return SwingNozzles(90, -1);
         while (alanding.IsPlaying) yield return Wait.NextFrame;

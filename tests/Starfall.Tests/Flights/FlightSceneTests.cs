@@ -121,6 +121,7 @@ public sealed class FlightSceneTests
         Assert.False(sandAboveGround);
         Assert.True(landing.ship.LocalPosition.Y <= ShipLanding.Touchdown);
         Assert.False(landing.e1fire.IsPlaying);
+        Assert.False(landing.sand2.IsPlaying);
         // Still here while the touch-down sound plays; the planet follows it.
         h.Step(30);
         Assert.Equal(SceneNumbers.Landing, h.SceneNumber);
