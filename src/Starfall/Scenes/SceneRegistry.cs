@@ -17,10 +17,10 @@ public sealed class SceneRegistry : ISceneFactory
             [SceneNumbers.StarMap] = s => StarMapScene.Build(game, s),
             [SceneNumbers.Planet] = s => PlanetScene.Build(game, s),
             [SceneNumbers.Loading] = s => LoadingScene.Build(game, s),
-            [SceneNumbers.Story] = s => PlaceholderScene.Build(game, s, "ui_scene4"),
-            [SceneNumbers.Launch] = s => PlaceholderScene.Build(game, s, "ui_scene5"),
-            [SceneNumbers.Landing] = s => PlaceholderScene.Build(game, s, "ui_scene6"),
-            [SceneNumbers.Final] = s => PlaceholderScene.Build(game, s, "ui_scene7"),
+            [SceneNumbers.Story] = s => StoryScene.Build(game, s),
+            [SceneNumbers.Launch] = s => LaunchScene.Build(game, s),
+            [SceneNumbers.Landing] = s => LandingScene.Build(game, s),
+            [SceneNumbers.Final] = s => FinalScene.Build(game, s),
         };
     }
 

@@ -144,7 +144,7 @@ public sealed class StartupTests
         h.Click("PlayButton");
         h.StepUntilScene(SceneNumbers.Story, maxFrames: 10);
         h.Step(2);
-        h.Click("BackButton");
+        h.Click("SkipButton");
         h.StepUntilScene(SceneNumbers.Loading, maxFrames: 10);
         Assert.Equal(SceneNumbers.StarMap, h.Context.Prefs.GetInt(PrefKeys.Scene));
         h.StepUntilScene(SceneNumbers.StarMap);

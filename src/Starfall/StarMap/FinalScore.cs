@@ -1,0 +1,34 @@
+using Starfall.Planet;
+using Starfall.Records;
+
+namespace Starfall.StarMap;
+
+/// <summary>The score of a run that ends in the final scene.</summary>
+public static class FinalScore
+{
+    public static int Compute(PlanetXML p, SpaceXML s)
+    {
+        long score = 500L * (p.roboblocks + p.ponicas + p.o2st + p.solars + p.sstation);
+        if (AllExplored(s) && p.shipcomplete && p.shipmetal >= p.shiptotalmetal)
+            // The faster the run, the larger the bonus; a record whose day counter never started counts as day 1.
+            score += 50000 + 5000000 / Math.Max(1, p.day);
+        score += p.shipmetal;
+        for (int j = 0; j < 3; j++)
+            score += 100L * (RecordGuard.At(p.rlvl, j, 0) + RecordGuard.At(p.dlvl, j, 0) + RecordGuard.At(p.ponicalvl, j, 0));
+        for (int j = 0; j < 5; j++) score += 100L * RecordGuard.At(p.solarlvl, j, 0);
+        score += 100L * p.o2stlvl + 100L * p.sstationlvl;
+        score += Round(p.metal) + Round(0.7f * p.organic) + Round(0.5f * p.o2) + Round(0.5f * p.fuel) + Round(0.2f * p.energy);
+        return (int)Math.Clamp(score, int.MinValue, int.MaxValue);
+    }
+
+    private static bool AllExplored(SpaceXML s)
+    {
+        if (s.percents is not { Length: >= 6 }) return false;
+        for (int i = 0; i < 6; i++)
+            if (!(s.percents[i] >= 100)) return false;
+        return true;
+    }
+
+    // Halves go to the even neighbour; a store that is not a number counts nothing.
+    private static long Round(float x) => float.IsFinite(x) ? (long)Math.Round((double)x, MidpointRounding.ToEven) : 0;
+}
