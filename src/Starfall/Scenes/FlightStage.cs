@@ -1,3 +1,4 @@
+using Starfall.Audio;
 using System.Numerics;
 using Starfall.Art;
 using Starfall.FrontEnd.Ambience;
@@ -48,7 +49,7 @@ public static class FlightStage
         Ship(scene, art, flight, shipAt);
         Sand(scene, art, flight, shipAt.X);
         var sounds = scene.CreateObject("Sounds");
-        flight.aengine = Sound(scene, sounds, "engine", 4f, loop: true);
+        flight.aengine = Sound(scene, sounds, "aengine", 4f, loop: true);
 
         var canvas = UIFactory.Canvas(scene, "Canvas", sortOrder: 5);
         var (root, window) = SceneKit.Modal(canvas, "NoticePanel", new Vector2(1100, 460));
@@ -148,5 +149,5 @@ public static class FlightStage
     }
 
     public static SoundPlayer Sound(Scene scene, GameObject parent, string name, float seconds, bool loop = false) =>
-        scene.CreateObject(name, parent).AddComponent(new SoundPlayer { Clip = SoundClip.Silent(name, seconds), Loop = loop });
+        scene.CreateObject(name, parent).AddComponent(new SoundPlayer { Clip = SoundBank.Shared.Clip(name, seconds), Loop = loop });
 }

@@ -41,7 +41,7 @@ public static class StoryScene
         Interface(scene, art, story);
         var sounds = scene.CreateObject("Sounds");
         story.click = FlightStage.Sound(scene, sounds, "click", 0.12f);
-        story.aboom = FlightStage.Sound(scene, sounds, "explosion", 2.5f);
+        story.aboom = FlightStage.Sound(scene, sounds, "aboom", 2.5f);
     }
 
     private static void Ship(Scene scene, QXSprites art, StoryScript story)

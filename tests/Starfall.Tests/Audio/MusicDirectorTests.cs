@@ -106,9 +106,10 @@ public sealed class MusicDirectorTests
     }
 
     [Fact]
-    public void EverySoundPlayerOfThePlanetAndTheMapHoldsAMadeSound()
+    public void EverySoundPlayerOfEveryScenePlaysAMadeSound()
     {
-        foreach (int scene in new[] { SceneNumbers.Planet, SceneNumbers.StarMap })
+        int[] scenes = [SceneNumbers.MainMenu, SceneNumbers.Planet, SceneNumbers.StarMap, SceneNumbers.Story, SceneNumbers.Launch, SceneNumbers.Landing, SceneNumbers.Final];
+        foreach (int scene in scenes)
         {
             using var h = new GameHarness(startScene: scene, prepareSaves: s => s.SaveSpace(PlanetRun.Space()));
             var players = h.Scene.FindObjectsOfType<SoundPlayer>(includeInactive: true);
