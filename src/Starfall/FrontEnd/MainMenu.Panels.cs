@@ -25,7 +25,11 @@ public sealed partial class MainMenu
         Click();
         var record = planetxml ?? new PlanetXML();
         for (int n = 0; n < achievementStates.Count; n++)
-            achievementStates[n].Value = Locale.GetDescription(Achievements.Earned(record, n) ? "ui_ach_earned" : "ui_ach_locked");
+        {
+            bool earned = Achievements.Earned(record, n);
+            achievementStates[n].Value = Locale.GetDescription(earned ? "ui_ach_earned" : "ui_ach_locked");
+            achievementStates[n].Color = earned ? earnedColor : lockedColor;
+        }
         Swap(achievementsPanel, true);
     }
 

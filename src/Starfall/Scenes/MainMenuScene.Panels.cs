@@ -46,6 +46,7 @@ public static partial class MainMenuScene
     {
         var (achievements, window) = Dialog(canvas, "AchievementsPanel", "ui_achievements", new Vector2(1500, 960));
         menu.achievementsPanel = achievements;
+        (menu.earnedColor, menu.lockedColor) = (Theme.Yellow, Theme.TextDim);
         for (int n = 0; n < Achievements.Count; n++)
         {
             var row = UIFactory.Panel(window, "Achievement" + n, new Color(1, 1, 1, 0.05f), 12);
