@@ -13,16 +13,16 @@ public static partial class MainMenuScene
     /// <summary>Help with its tabs, information, and the privacy note.</summary>
     private static void InfoPanels(StarfallGame game, GameObject canvas, MainMenu menu)
     {
-        var (help, helpWindow) = Dialog(canvas, "HelpPanel", "ui_help", new Vector2(1500, 900));
+        var (help, helpWindow) = Dialog(canvas, "HelpPanel", "ui_help", new Vector2(1500, 780));
         menu.helpPanel = help;
-        var tabs = help.AddComponent(new TabGroup { SelectedColor = Theme.Button, IdleColor = Theme.Panel });
+        var tabs = help.AddComponent(new TabGroup { SelectedColor = Theme.Button, IdleColor = new Color(0.1f, 0.17f, 0.3f, 0.95f) });
         for (int i = 0; i < HelpTabs; i++)
         {
             var tab = SceneKit.CodedButton(helpWindow, "HelpTab" + i, "ui_help_tab" + (i + 1), menu.Click);
             tab.Rect().Place(new Vector2(0.5f, 1), new Vector2((i - 1) * 440, -120), new Vector2(420, 84), new Vector2(0.5f, 1));
             var page = UIFactory.Group(helpWindow, "HelpPage" + i);
-            SceneKit.CodedLabel(page, "HelpText" + i, "ui_help_text" + (i + 1), Theme.Body, TextAlign.MiddleLeft)
-                .Rect.Stretch(90, 160, 90, 230);
+            SceneKit.CodedLabel(page, "HelpText" + i, "ui_help_text" + (i + 1), Theme.Body, TextAlign.UpperLeft)
+                .Rect.Stretch(90, 160, 90, 250);
             tabs.Add(tab, page);
         }
         menu.helpTabs = tabs;

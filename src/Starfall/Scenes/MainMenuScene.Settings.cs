@@ -19,6 +19,7 @@ public static partial class MainMenuScene
         var drop = UIFactory.Dropdown(window, "LangDrop", MenuLanguages.Order.Select(l => Locale.GetDescription("ui_lang_" + l)));
         drop.FontSize = Theme.Body;
         drop.TextColor = Theme.Text;
+        drop.ListColor = new Color(0.08f, 0.1f, 0.2f, 1f); // opaque: the rows below must not show through
         drop.Rect.Place(new Vector2(1, 1), new Vector2(-90, -150), new Vector2(500, 80), new Vector2(1, 1));
         drop.onValueChanged.AddListener(menu.ChangeLang);
         menu.langDrop = drop;
