@@ -78,7 +78,7 @@ public static partial class MainMenuScene
         {
             var (name, code, op) = links[i];
             SceneKit.CodedButton(panel, name, code, op)
-                .Rect().Place(Vector2.Zero, new Vector2(60 + i * 420, 50), new Vector2(390, 96), Vector2.Zero);
+                .Rect().Place(Vector2.Zero, new Vector2(60 + i * 365, 50), new Vector2(345, 96), Vector2.Zero);
         }
         SceneKit.CodedButton(panel, "ExitButton", "ui_exit", menu.Exit)
             .Rect().Place(new Vector2(1, 0), new Vector2(-60, 50), new Vector2(320, 96), new Vector2(1, 0));
