@@ -106,14 +106,16 @@ public sealed partial class MainMenu
     private void OpenLink(string link)
     {
         if (link.Length == 0) return;
+        bool opened;
         try
         {
-            Context.Device.OpenUrl(link);
+            opened = Context.Device.OpenUrl(link);
         }
         catch (Exception)
         {
-            ShowNotice("ui_link_refused");
+            opened = false; // whatever the device's reason, the menu stays up
         }
+        if (!opened) ShowNotice("ui_link_refused");
     }
 
     // Every panel but the loading panel takes the main panel's place while it is up.

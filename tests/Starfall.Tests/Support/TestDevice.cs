@@ -10,12 +10,12 @@ public sealed class TestDevice : IDevice
     public string SystemLanguage { get; set; }
     public List<string> OpenedUrls { get; } = new();
     public bool QuitRequested { get; private set; }
-    /// <summary>Refuse every link, as a machine without a browser or a bad link would.</summary>
+    /// <summary>Refuse every link, as a machine without a browser would.</summary>
     public bool RefuseLinks { get; set; }
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
-        if (RefuseLinks) throw new InvalidOperationException("No program opens links here.");
-        OpenedUrls.Add(url);
+        if (!RefuseLinks) OpenedUrls.Add(url);
+        return !RefuseLinks;
     }
     public void Quit() => QuitRequested = true;
 }
