@@ -21,7 +21,11 @@ public sealed class GameSettings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
+    private static readonly IReadOnlyList<string> defaultAchievementIds =
+        ["achievement_earthman", "achievement_steel_worker", "achievement_engineer", "achievement_gulp_of_air", "achievement_starvation"];
+
     private readonly string saveKey = defaultSaveKey;
+    private readonly IReadOnlyList<string> achievementIds = defaultAchievementIds;
     private readonly string storePage = "", makerPage = "", socialPage = "", privacyPage = "", advertKey = "";
 
     /// <summary>
@@ -38,32 +42,33 @@ public sealed class GameSettings
     }
 
     /// <summary>The game's page in a store; the feedback prompt and the rate button need it. Empty: none.</summary>
-    public string StorePage { get => storePage; init => storePage = WebLink(value, nameof(StorePage)); }
+    public string StorePage { get => storePage; init => storePage = WebLink(value); }
 
     /// <summary>The maker's page of other games. Empty: no button.</summary>
-    public string MakerPage { get => makerPage; init => makerPage = WebLink(value, nameof(MakerPage)); }
+    public string MakerPage { get => makerPage; init => makerPage = WebLink(value); }
 
     /// <summary>The maker's page on a social network. Empty: no button.</summary>
-    public string SocialPage { get => socialPage; init => socialPage = WebLink(value, nameof(SocialPage)); }
+    public string SocialPage { get => socialPage; init => socialPage = WebLink(value); }
 
     /// <summary>The advertising network's privacy policy. Empty: no button.</summary>
-    public string PrivacyPage { get => privacyPage; init => privacyPage = WebLink(value, nameof(PrivacyPage)); }
+    public string PrivacyPage { get => privacyPage; init => privacyPage = WebLink(value); }
 
     /// <summary>
-    /// The advertising network's application key, 48 hexadecimal characters. Empty (the default): no network,
-    /// so no advert is ever ready and the consent panel stays hidden.
+    /// The advertising network's application key, 48 hexadecimal characters. Empty (the default) or anything
+    /// else: no network, so no advert is ever ready and the consent panel stays hidden.
     /// </summary>
     public string AdvertKey
     {
         get => advertKey;
-        init => advertKey = value is "" || (value is { Length: 48 } && value.All(Uri.IsHexDigit))
-            ? value
-            : throw new ArgumentException("The advert key must be empty or 48 hexadecimal characters.", nameof(AdvertKey));
+        init => advertKey = value is { Length: 48 } && value.All(Uri.IsHexDigit) ? value : "";
     }
 
-    /// <summary>The five achievements' identifiers at the game services, in the record's order.</summary>
-    public IReadOnlyList<string> AchievementIds { get; init; } =
-        ["achievement_earthman", "achievement_steel_worker", "achievement_engineer", "achievement_gulp_of_air", "achievement_starvation"];
+    /// <summary>The five achievements' identifiers at the game services, in the record's order; a list of any other length is not used.</summary>
+    public IReadOnlyList<string> AchievementIds
+    {
+        get => achievementIds;
+        init => achievementIds = value is { Count: 5 } && value.All(id => !string.IsNullOrWhiteSpace(id)) ? [.. value] : defaultAchievementIds;
+    }
 
     /// <summary>The high-score leaderboard's identifier at the game services.</summary>
     public string LeaderboardId { get; init; } = "leaderboard_high_score";
@@ -93,9 +98,8 @@ public sealed class GameSettings
         }
     }
 
-    private static string WebLink(string? value, string name) => value is null or "" ? "" : IsWebLink(value)
-        ? value
-        : throw new ArgumentException($"{name} must be empty or a web link (http or https), not '{value}'.", name);
+    // A link that is not a web link is no link: its button stays away rather than the game refusing to start.
+    private static string WebLink(string? value) => IsWebLink(value) ? value! : "";
 
     private static bool IsValidSaveKey(string? key) => key is { Length: 8 } && key.All(c => c >= ' ' && c <= '~');
 }

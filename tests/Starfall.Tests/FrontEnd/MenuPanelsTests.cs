@@ -102,16 +102,16 @@ public sealed class MenuPanelsTests
     }
 
     [Theory]
-    [InlineData("""{"StorePage": "javascript:alert(1)"}""")]
-    [InlineData("""{"SocialPage": "file:///etc/passwd"}""")]
-    [InlineData("""{"MakerPage": "https://example.com/a b"}""")]
-    [InlineData("""{"AdvertKey": "short"}""")]
-    public void ASettingsFileWithABadLinkOrKeyIsRefused(string json)
+    [InlineData("""{"StorePage": "javascript:alert(1)"}""", "RateButton")]
+    [InlineData("""{"SocialPage": "file:///etc/passwd"}""", "SocialButton")]
+    [InlineData("""{"MakerPage": "https://example.com/a b"}""", "MoreGamesButton")]
+    [InlineData("""{"MakerPage": "example.com"}""", "MoreGamesButton")]
+    [InlineData("""{"AdvertKey": "0123456789abcdef"}""", "ConsentButton")]
+    public void ALinkOrKeyThatIsNotValidCountsAsNoneAndGetsNoButton(string json, string button)
     {
-        string path = Path.Combine(Path.GetTempPath(), "starfall-settings-" + Guid.NewGuid().ToString("N") + ".json");
-        File.WriteAllText(path, json);
-        try { Assert.Throws<InvalidDataException>(() => GameSettings.Load(path)); }
-        finally { File.Delete(path); }
+        using var h = Menu(settingsJson: json);
+        Assert.Null(h.Scene.FindIncludingInactive(button));
+        Assert.Null(h.Scene.FindIncludingInactive("FeedbackPanel"));
     }
 
     [Theory]
