@@ -36,6 +36,38 @@ public sealed class MenuPanelsTests
     }
 
     [Fact]
+    public void AReportWhoseConfirmationComesAfterTheSaveIsIssuedAgainAtTheNextStart()
+    {
+        using var h = Menu();
+        var late = new LateServices();
+        h.Context.GameServices = late;
+        h.Game.Saves.SavePlanet(Record(r => { r.ach3complete = true; r.highscore = 50; r.newrecord = true; }));
+        h.RestartMenu();
+        h.RestartMenu();
+        Assert.Equal(["achievement_engineer", "achievement_engineer"], late.Reported);
+        Assert.Equal(2, late.Scores);
+        late.ConfirmAll(); // only the menu's record in memory hears it; the file keeps the report due
+        var saved = h.Game.Saves.LoadPlanet();
+        Assert.True(!saved.ach3sent && saved.newrecord);
+        Assert.True(h.M().planetxml!.ach3sent);
+    }
+
+    /// <summary>Game services whose confirmations arrive only when told.</summary>
+    private sealed class LateServices : IGameServices
+    {
+        private readonly List<Action<bool>> pending = new();
+        public List<string> Reported { get; } = new();
+        public int Scores { get; private set; }
+        public bool SignedIn => true;
+        public void SignIn(Action<bool> done) => done(true);
+        public void ReportAchievement(string id, Action<bool> confirmed) { Reported.Add(id); pending.Add(confirmed); }
+        public void ReportScore(string leaderboard, long score, Action<bool> confirmed) { Scores++; pending.Add(confirmed); }
+        public void ShowAchievements() { }
+        public void ShowLeaderboard() { }
+        public void ConfirmAll() { foreach (var c in pending) c(true); }
+    }
+
+    [Fact]
     public void ANewRecordIsReportedOnceAndTheBestScorePanelShowsTheHighScore()
     {
         using var h = Menu(record: Record(r => { r.highscore = 12345; r.newrecord = true; }));
