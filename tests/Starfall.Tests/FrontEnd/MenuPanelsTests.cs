@@ -235,6 +235,26 @@ public sealed class MenuPanelsTests
         Assert.True(missing.Count == 0, "no text for " + string.Join(", ", missing));
     }
 
+    [Fact]
+    public void WithEveryLinkSetEveryControlHasTheSwitchedOffLookAndEachPanelOneTextSize()
+    {
+        using var h = Menu(settingsJson: AllLinks);
+        var controls = h.Scene.FindObjectsOfType<Selectable>(includeInactive: true);
+        Assert.All(controls, c => Assert.True(c.GameObject.GetComponent<DisabledLook>() is { } look && look.control == c, c.Name));
+        foreach (var panel in controls.Where(c => c.Transform.Find("Label") is not null).GroupBy(c => WindowOf(c.Transform)))
+        {
+            var sizes = panel.Select(c => c.Transform.Find("Label")!.GameObject.Require<Text>().FontSize).Distinct().ToList();
+            Assert.True(sizes.Count == 1, $"{panel.Key.Name} mixes text sizes {string.Join(", ", sizes)}");
+        }
+    }
+
+    private static Starfall.Platform.Objects.GameObject WindowOf(Starfall.Platform.Objects.Transform t)
+    {
+        for (var p = t.Parent; p is not null; p = p.Parent)
+            if (p.GameObject.GetComponent<Image>() is { Outline: > 0 } || p.GameObject.GetComponent<Canvas>() is not null) return p.GameObject;
+        return t.GameObject;
+    }
+
     private static bool Within(Starfall.Platform.Objects.Transform t, Starfall.Platform.Objects.Transform root)
     {
         for (var p = t; p is not null; p = p.Parent)
