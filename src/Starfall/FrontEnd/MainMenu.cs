@@ -1,5 +1,6 @@
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
 using Starfall.Records;
 
@@ -31,7 +32,7 @@ public sealed partial class MainMenu : Component
     /// <summary>One status label per achievement, in the record's order, and the best-score line.</summary>
     public List<Text> achievementStates = new();
     public Text highscoretext = null!;
-    public Platform.Rendering.Color earnedColor, lockedColor;
+    public Color earnedColor, lockedColor;
     /// <summary>Shows one plain sentence: a save that had to be restored or set aside, a link that was refused.</summary>
     public Text notice = null!;
     public GameObject noticePanel = null!;
