@@ -6,6 +6,6 @@ public sealed class BenchDevice : IDevice
 {
     public string SystemLanguage => "English";
     public bool QuitRequested => false;
-    public void OpenUrl(string url) { }
+    public bool OpenUrl(string url) => true;
     public void Quit() { }
 }

@@ -4,7 +4,8 @@ using System.Text.Json.Serialization;
 namespace Starfall;
 
 /// <summary>
-/// The game's configuration values, with their defaults. A JSON file may override any of them,
+/// The game's configuration values, with their defaults: the save key, the outside links (none by default),
+/// the advertising network's key and the game services' identifiers. A JSON file may override any of them,
 /// named as the properties are: <c>{ "SaveKey": "abcd1234" }</c>.
 /// </summary>
 public sealed class GameSettings
@@ -20,7 +21,12 @@ public sealed class GameSettings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
+    private static readonly IReadOnlyList<string> defaultAchievementIds =
+        ["achievement_earthman", "achievement_steel_worker", "achievement_engineer", "achievement_gulp_of_air", "achievement_starvation"];
+
     private readonly string saveKey = defaultSaveKey;
+    private readonly IReadOnlyList<string> achievementIds = defaultAchievementIds;
+    private readonly string storePage = "", makerPage = "", socialPage = "", privacyPage = "", advertKey = "";
 
     /// <summary>
     /// The save files' cipher key: exactly 8 printable ASCII characters. Every save is readable only with
@@ -34,6 +40,43 @@ public sealed class GameSettings
             ? value
             : throw new ArgumentException("The save key must be exactly 8 printable ASCII characters.", nameof(SaveKey));
     }
+
+    /// <summary>The game's page in a store; the feedback prompt and the rate button need it. Empty: none.</summary>
+    public string StorePage { get => storePage; init => storePage = WebLink(value); }
+
+    /// <summary>The maker's page of other games. Empty: no button.</summary>
+    public string MakerPage { get => makerPage; init => makerPage = WebLink(value); }
+
+    /// <summary>The maker's page on a social network. Empty: no button.</summary>
+    public string SocialPage { get => socialPage; init => socialPage = WebLink(value); }
+
+    /// <summary>The advertising network's privacy policy. Empty: no button.</summary>
+    public string PrivacyPage { get => privacyPage; init => privacyPage = WebLink(value); }
+
+    /// <summary>
+    /// The advertising network's application key, 48 hexadecimal characters. Empty (the default) or anything
+    /// else: no network, so no advert is ever ready and the consent panel stays hidden.
+    /// </summary>
+    public string AdvertKey
+    {
+        get => advertKey;
+        init => advertKey = value is { Length: 48 } && value.All(Uri.IsHexDigit) ? value : "";
+    }
+
+    /// <summary>The five achievements' identifiers at the game services, in the record's order; a list of any other length is not used.</summary>
+    public IReadOnlyList<string> AchievementIds
+    {
+        get => achievementIds;
+        init => achievementIds = value is { Count: 5 } && value.All(id => !string.IsNullOrWhiteSpace(id)) ? [.. value] : defaultAchievementIds;
+    }
+
+    /// <summary>The high-score leaderboard's identifier at the game services.</summary>
+    public string LeaderboardId { get; init; } = "leaderboard_high_score";
+
+    /// <summary>An absolute http or https link with no blanks or control characters.</summary>
+    public static bool IsWebLink(string? link) =>
+        !string.IsNullOrEmpty(link) && !link.Any(c => char.IsWhiteSpace(c) || char.IsControl(c))
+        && Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 
     /// <summary>The defaults when there is no file; the file's overrides otherwise.</summary>
     /// <exception cref="InvalidDataException">The file is not valid settings JSON or holds a bad value.</exception>
@@ -54,6 +97,9 @@ public sealed class GameSettings
             throw new InvalidDataException($"The settings file {path} is refused: {e.Message}", e);
         }
     }
+
+    // A link that is not a web link is no link: its button stays away rather than the game refusing to start.
+    private static string WebLink(string? value) => IsWebLink(value) ? value! : "";
 
     private static bool IsValidSaveKey(string? key) => key is { Length: 8 } && key.All(c => c >= ' ' && c <= '~');
 }

@@ -4,6 +4,8 @@ namespace Starfall.Platform.Services;
 public interface IAdvertising
 {
     bool IsInitialized { get; }
+    /// <summary>Starts the network for rewarded videos and skippable adverts; <see cref="InitializationFinished"/> follows when it is up.</summary>
+    void Initialize();
     bool HaveReward();
     void ShowReward();
     /// <summary>Shows a skippable advert only when one is ready.</summary>

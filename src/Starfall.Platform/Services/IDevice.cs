@@ -7,7 +7,9 @@ public interface IDevice
     string SystemLanguage { get; }
 
     /// <summary>Opens an outside link in the user's browser; never through a shell.</summary>
-    void OpenUrl(string url);
+    /// <returns>False when the system has no program that opens links.</returns>
+    /// <exception cref="ArgumentException">The text is not a web link.</exception>
+    bool OpenUrl(string url);
 
     /// <summary>Asks the application to end after this frame.</summary>
     void Quit();

@@ -25,7 +25,7 @@ public sealed class LocalDevice : IDevice
         using var _ = Process.Start(start);
     };
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         // A link the game builds never holds spaces or control characters; text that does is no link,
         // even where the parser would escape it into one.
@@ -41,10 +41,12 @@ public sealed class LocalDevice : IDevice
         try
         {
             StartProcess(start);
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            // No browser on this machine: the game goes on.
+            // No browser on this machine: the game goes on, and the caller may say so.
+            return false;
         }
     }
 

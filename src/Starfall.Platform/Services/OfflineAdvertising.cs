@@ -1,9 +1,13 @@
 namespace Starfall.Platform.Services;
 
-/// <summary>No advertising network on this machine: nothing is ever ready, nothing is shown.</summary>
+/// <summary>
+/// No advertising network on this machine: it never finishes starting, nothing is ever ready, nothing is
+/// shown and no reward is ever paid.
+/// </summary>
 public sealed class OfflineAdvertising : IAdvertising
 {
-    public bool IsInitialized => true;
+    public bool IsInitialized => false;
+    public void Initialize() { }
     public bool HaveReward() => false;
     public void ShowReward() { }
     public void ShowSkippable() { }

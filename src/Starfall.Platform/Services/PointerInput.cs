@@ -9,6 +9,7 @@ namespace Starfall.Platform.Services;
 public sealed class PointerInput
 {
     private bool held, wasHeld, back, wasBack;
+    private Keys keys, wasKeys, nextKeys;
 
     public Vector2 Position { get; private set; }
     public bool IsHeld => held;
@@ -18,6 +19,9 @@ public sealed class PointerInput
     public float Wheel { get; private set; }
     /// <summary>The device's back key (Escape on the desktop) went down this frame.</summary>
     public bool BackPressed => back && !wasBack;
+
+    /// <summary>The key went down this frame.</summary>
+    public bool KeyPressed(Keys key) => (keys & key) != 0 && (wasKeys & key) == 0;
 
     private bool nextHeld, nextBack;
     private float nextWheel;
@@ -32,6 +36,8 @@ public sealed class PointerInput
     public void AddWheel(float notches) => nextWheel += notches;
     public void SetBack(bool isDown) => nextBack = isDown;
 
+    public void SetKey(Keys key, bool isDown) => nextKeys = isDown ? nextKeys | key : nextKeys & ~key;
+
     /// <summary>Takes the host's readings as this frame's state.</summary>
     internal void BeginFrame()
     {
@@ -39,6 +45,8 @@ public sealed class PointerInput
         wasBack = back;
         held = nextHeld;
         back = nextBack;
+        wasKeys = keys;
+        keys = nextKeys;
         Position = nextPosition;
         Wheel = nextWheel;
         nextWheel = 0;

@@ -9,7 +9,7 @@ public sealed class Dropdown : Graphic, IPointerClickHandler
     private int value;
 
     public List<string> Options { get; private set; } = new();
-    public bool IsOpen { get; private set; }
+    public bool IsOpen { get; set; }
     public bool Interactable { get; set; } = true;
     public float FontSize { get; set; } = 34;
     public Color TextColor { get; set; } = Color.White;

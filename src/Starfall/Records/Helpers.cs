@@ -55,6 +55,9 @@ public sealed class Helpers
         File.Delete(BackupOf(SpacePath));
     }
 
+    /// <summary>Forgets the planet file's backup, so a cleared run is never restored from it.</summary>
+    public void DeletePlanetBackup() => File.Delete(BackupOf(PlanetPath));
+
     /// <summary>Sharing the high score has no target on this platform; the menu's button stays harmless.</summary>
     public void DoShare(int highScore)
     {

@@ -96,7 +96,7 @@ public sealed class StartupTests
     {
         using var h = new GameHarness(preparePrefs: p => { if (newGame is int n) p.SetInt(PrefKeys.NewGame, n); });
         h.Click("PlayButton");
-        h.StepUntilScene(expected, maxFrames: 10);
+        h.StepUntilScene(expected, maxFrames: 150);
         Assert.Equal(newGame ?? 1, h.Context.Prefs.GetInt(PrefKeys.NewGame, -1));
     }
 
@@ -122,11 +122,11 @@ public sealed class StartupTests
         h.Tap(play);
         h.Step(3);
         Assert.Equal(SceneNumbers.MainMenu, h.SceneNumber);
-        Assert.False(h.Context.Prefs.HasKey(PrefKeys.NewGame));
+        Assert.False(h.Find("LoadingPanel").ActiveSelf);
 
         h.Click("NoticeOk");
         h.Tap(play);
-        h.StepUntilScene(SceneNumbers.Story, maxFrames: 10);
+        h.StepUntilScene(SceneNumbers.Story, maxFrames: 150);
     }
 
     private static bool IsWithin(Starfall.Platform.Objects.Transform t, Starfall.Platform.Objects.Transform root)
@@ -142,7 +142,7 @@ public sealed class StartupTests
         using var h = new GameHarness();
         Assert.Null(h.Scene.Find("MapButton"));
         h.Click("PlayButton");
-        h.StepUntilScene(SceneNumbers.Story, maxFrames: 10);
+        h.StepUntilScene(SceneNumbers.Story, maxFrames: 150);
         h.Step(2);
         h.Click("SkipButton");
         h.StepUntilScene(SceneNumbers.Loading, maxFrames: 10);

@@ -54,7 +54,7 @@ public sealed class LocalDeviceTests
     {
         device.StartProcess = _ => throw new Win32Exception(2, "no such file");
 
-        device.OpenUrl("https://example.com/");
+        Assert.False(device.OpenUrl("https://example.com/"));
 
         Assert.Equal("https://example.com/", device.LastOpenedUrl);
     }

@@ -10,6 +10,12 @@ public sealed class TestDevice : IDevice
     public string SystemLanguage { get; set; }
     public List<string> OpenedUrls { get; } = new();
     public bool QuitRequested { get; private set; }
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Refuse every link, as a machine without a browser would.</summary>
+    public bool RefuseLinks { get; set; }
+    public bool OpenUrl(string url)
+    {
+        if (!RefuseLinks) OpenedUrls.Add(url);
+        return !RefuseLinks;
+    }
     public void Quit() => QuitRequested = true;
 }

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Starfall.FrontEnd;
+using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.UI;
+
+namespace Starfall.Scenes;
+
+public static partial class MainMenuScene
+{
+    /// <summary>Settings (language, sound, music, clear data) and the clear-data question over it.</summary>
+    private static void SettingsPanels(GameObject canvas, MainMenu menu)
+    {
+        var (root, window) = Dialog(canvas, "SettingsPanel", "ui_settings", new Vector2(1100, 820));
+        menu.settingsPanel = root;
+
+        SceneKit.CodedLabel(window, "LangCaption", "ui_language", Theme.Body, TextAlign.MiddleLeft, color: Theme.TextDim)
+            .Rect.Place(new Vector2(0, 1), new Vector2(90, -150), new Vector2(400, 80), new Vector2(0, 1));
+        var drop = UIFactory.Dropdown(window, "LangDrop", MenuLanguages.Order.Select(l => Locale.GetDescription("ui_lang_" + l)));
+        drop.FontSize = Theme.Body;
+        drop.TextColor = Theme.Text;
+        drop.ListColor = new Color(0.08f, 0.1f, 0.2f, 1f); // opaque: the rows below must not show through
+        drop.Rect.Place(new Vector2(1, 1), new Vector2(-90, -150), new Vector2(500, 80), new Vector2(1, 1));
+        drop.onValueChanged.AddListener(menu.ChangeLang);
+        menu.langDrop = drop;
+
+        menu.stoggle = SettingToggle(window, "SoundToggle", "ui_sound", -270);
+        menu.mtoggle = SettingToggle(window, "MusicToggle", "ui_music", -380);
+        SceneKit.CodedButton(window, "ClearDataButton", "ui_cleardata", menu.ClearData, Theme.ButtonWarm)
+            .Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -520), new Vector2(500, 96), new Vector2(0.5f, 1));
+        BottomButton(window, "SettingsYes", "ui_ok", menu.SettingsYes, -210);
+        BottomButton(window, "SettingsNo", "ui_cancel", menu.SettingsNo, 210);
+        // The list is drawn over the window's lower rows while it is open; it belongs last so it takes the taps first.
+        drop.Transform.SetAsLastSibling();
+
+        var (ask, askWindow) = SceneKit.Modal(canvas, "ClearDataPanel", new Vector2(1100, 480));
+        menu.cleardataPanel = ask;
+        SceneKit.CodedLabel(askWindow, "ClearDataText", "ui_cleardata_ask", Theme.Body).Rect.Stretch(70, 160, 70, 50);
+        BottomButton(askWindow, "ClearDataYes", "ui_yes", menu.ClearDataYes, -210, Theme.ButtonWarm);
+        BottomButton(askWindow, "ClearDataNo", "ui_no", menu.ClearDataNo, 210);
+    }
+
+    private static Toggle SettingToggle(GameObject window, string name, string code, float y)
+    {
+        var toggle = UIFactory.Toggle(window, name, code, Theme.Body);
+        toggle.Transform.Find("Label")!.GameObject.AddComponent(new DescriptionLoader { descriptionCode = code });
+        toggle.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(920, 90), new Vector2(0.5f, 1));
+        SceneKit.DimWhenOff(toggle);
+        return toggle;
+    }
+}
