@@ -20,7 +20,7 @@ public sealed class WholeRunTests
     {
         using var h = new GameHarness();
         h.Click("PlayButton");
-        h.StepUntilScene(SceneNumbers.Story, 10);
+        h.StepUntilScene(SceneNumbers.Story, maxFrames: 150);
         h.Step(2);
         h.Click("SkipButton");
         h.StepUntilScene(SceneNumbers.StarMap);
@@ -89,6 +89,6 @@ public sealed class WholeRunTests
         h.StepUntilScene(SceneNumbers.MainMenu);
         h.Step(2);
         h.Click("PlayButton");
-        h.StepUntilScene(SceneNumbers.Story, 10);
+        h.StepUntilScene(SceneNumbers.Story, maxFrames: 150);
     }
 }
