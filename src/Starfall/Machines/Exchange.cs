@@ -79,6 +79,7 @@ public sealed class Exchange : Component
             Zero(r);
             row.WriteGive(onplanet);
             row.WriteGet(onplanet);
+            onplanet.Menu.WriteCounts();
         }
         var p = onplanet.planetxml;
         p.organic = onplanet.organic;

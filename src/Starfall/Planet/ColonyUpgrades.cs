@@ -53,6 +53,8 @@ public sealed class ColonyUpgrades(OnPlanet planet)
         kind.Level(p, id) = lvl + 1;
         kind.Raise(machine, lvl + 1);
         planet.WriteMetal();
+        // The order cards beside the list dim what the metal left no longer pays for.
+        planet.Menu.WriteCounts();
         if (UpgradeRules.FullColony(p)) p.ach3complete = true;
         p.metal = planet.metal;
         planet.SaveXML();

@@ -75,6 +75,18 @@ public sealed class ExchangeFlowTests
     }
 
     [Fact]
+    public void OrganicMatterExchangedAwayDimsTheFarmsOrderBesideIt()
+    {
+        using var run = Run(1, p => p.organic = 40);
+        var ex = Open(run);
+        Assert.True(run.H.Find("bcreatePonica").Require<Starfall.Platform.UI.Button>().Interactable);
+        ex.Allin("Organic");
+        ex.MakeChange("Organic");
+        Assert.Equal((0f, 217f), (run.Planet.organic, run.Planet.fuel));
+        Assert.False(run.H.Find("bcreatePonica").Require<Starfall.Platform.UI.Button>().Interactable);
+    }
+
+    [Fact]
     public void PlusStopsAtTheStoreAndMinusAtNothing()
     {
         using var run = Run(1, p => p.fuel = 15.5f);

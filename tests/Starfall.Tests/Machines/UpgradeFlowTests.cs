@@ -34,9 +34,11 @@ public sealed class UpgradeFlowTests
         Assert.Equal((200f, 2), (run.Planet.metal, run.Planet.planetxml.rlvl[0]));
         Assert.Equal("Price: 200 metal", tile.cost.Value);
         Assert.Equal("Metal: 200 kg", run.H.TextOf("metaltext"));
+        Assert.True(run.H.Find("bcreateRoboblock").Require<Button>().Interactable);
         run.H.Click("upgradebutton");
         Assert.Equal((0f, 3), (run.Planet.metal, run.Planet.planetxml.rlvl[0]));
         Assert.Equal("Price: 300 metal", tile.cost.Value);
+        Assert.False(run.H.Find("bcreateRoboblock").Require<Button>().Interactable);
         run.H.Click("upgradebutton");
         Assert.Equal((0f, 3), (run.Planet.metal, run.Planet.planetxml.rlvl[0]));
         Assert.Equal((0f, 3, 1), (run.Saved().metal, run.Saved().rlvl[0], run.Saved().dlvl[0]));
@@ -198,6 +200,24 @@ public sealed class UpgradeFlowTests
         Assert.Equal(1000f, run.Planet.metal);
         Assert.Equal((2, 3, 2), (run.Planet.planetxml.solarlvl[1], run.Planet.planetxml.rlvl[1], run.Planet.planetxml.dlvl[1]));
         Assert.Equal(before.metal, run.Saved().metal);
+    }
+
+    [Fact]
+    public void LevelsOutOfRangeInADamagedRecordComeBackWithinOneToFiveForPricesAndTheRate()
+    {
+        using var run = new PlanetRun(PlanetRun.Colony(p =>
+        {
+            Synthstation(p, 9);
+            p.ponicalvl[0] = -3;
+            p.metal = 1000;
+        }));
+        OpenUpgrades(run);
+        Assert.Equal(("Price: ---", "Price: 50 metal"), (Tile(run, "Synthstation", 0).cost.Value, Tile(run, "Ponica", 0).cost.Value));
+        run.Planet.SstationUpgrade(0);
+        run.Planet.PonicaUpgrade(0);
+        Assert.Equal((950f, 5, 2), (run.Planet.metal, run.Planet.planetxml.sstationlvl, run.Planet.planetxml.ponicalvl[0]));
+        run.H.Click("btabexchange");
+        Assert.Equal("Given for each unit received: 1.5", run.H.TextOf("rate"));
     }
 
     [Fact]
