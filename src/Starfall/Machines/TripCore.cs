@@ -74,6 +74,22 @@ public abstract class TripCore : Component, IHourly
         Store("charge");
     }
 
+    /// <summary>
+    /// The caller raised the level, so the battery holds an hour more. A machine docked and full is short of that
+    /// hour and charges it (one energy); one that is out or charging keeps its state and gains the hour.
+    /// </summary>
+    public virtual void Upgrade()
+    {
+        battery = lvl + BatteryBase;
+        int i = Index;
+        if ((uint)i < (uint)States.Length && States[i] == "ready")
+        {
+            States[i] = "charge";
+            LoadState("charge", battery - 1);
+        }
+        Store(null);
+    }
+
     private void Store(string? state)
     {
         int i = Index;

@@ -26,6 +26,7 @@ public sealed class ActionsMenu(OnPlanet planet)
     {
         planet.click.Play();
         Build();
+        planet.exchange.Open();
         planet.actionsPanel.SetActive(true);
     }
 
@@ -48,7 +49,7 @@ public sealed class ActionsMenu(OnPlanet planet)
         InProgress();
         WriteCounts();
         Size(planet.p3content, 0);
-        Size(planet.p2content, 0);
+        planet.Upgrades.List();
         Dismantle();
     }
 
@@ -125,14 +126,14 @@ public sealed class ActionsMenu(OnPlanet planet)
     public static string Count(MachineKind kind, Records.PlanetXML p) =>
         Locale.GetDescription(kind.NameCode) + " (" + kind.Count(p) + "/" + kind.Limit + ")";
 
-    private static GameObject Row(GameObject template, RectTransform list, int n)
+    internal static GameObject Row(GameObject template, RectTransform list, int n)
     {
         var row = list.Scene.Instantiate(template, parent: list.GameObject);
         row.Rect().AnchoredPosition = new Vector2(0, -RowGap - RowStep * n);
         return row;
     }
 
-    private static void Size(RectTransform list, int count) => list.SizeDelta = new Vector2(list.SizeDelta.X, RowGap + RowStep * count);
+    internal static void Size(RectTransform list, int count) => list.SizeDelta = new Vector2(list.SizeDelta.X, RowGap + RowStep * count);
 
     /// <summary>Takes every row out of the four lists at once, so nothing finds them again in this frame.</summary>
     private void Clear()

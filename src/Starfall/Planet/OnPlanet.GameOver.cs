@@ -33,11 +33,12 @@ public sealed partial class OnPlanet
             p.newrecord = true;
         }
         hscoretext.GameObject.SetActive(record);
-        saves.ClearData();
+        // The new run is written before the old system goes, so a crash in between cannot lose the high score.
         RunReset.Apply(p);
         Context.Prefs.SetInt(PrefKeys.NewGame, 1);
         Context.Prefs.Save();
         saves.SavePlanet(p);
+        saves.ClearData();
     }
 
     /// <summary>

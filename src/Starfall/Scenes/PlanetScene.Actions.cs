@@ -48,11 +48,13 @@ public static partial class PlanetScene
             tabs.Add(tab, list.GameObject);
         }
         (planet.p5content, planet.p3content, planet.p2content, planet.p6content) = (lists[0], lists[1], lists[2], lists[3]);
+        ExchangePage(window, tabs, art, planet);
 
         var templates = UIFactory.Group(canvas, "TileTemplates");
         templates.SetActive(false);
         planet.iptile = InProgressRow(templates, planet);
         planet.disastile = DismantleRow(templates, planet);
+        planet.upgradetile = UpgradeRow(templates, planet);
     }
 
     /// <summary>An order card: the kind's icon, its count against the limit, its price and the order button.</summary>

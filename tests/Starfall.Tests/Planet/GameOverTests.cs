@@ -113,4 +113,20 @@ public sealed class GameOverTests
         run.H.Click("bmenu");
         run.H.StepUntilScene(SceneNumbers.MainMenu);
     }
+
+    [Fact]
+    public void TheNewRunAndItsHighScoreAreWrittenBeforeTheStarSystemIsDeleted()
+    {
+        using var run = new PlanetRun(PlanetRun.Colony(p => (p.highscore, p.metal) = (10, 9000)));
+        // A space file that cannot be deleted stops the game over where a crash could.
+        string space = run.H.Game.Saves.SpacePath;
+        File.Delete(space);
+        Directory.CreateDirectory(space);
+        File.WriteAllText(Path.Combine(space, "stuck"), "");
+        Assert.ThrowsAny<UnauthorizedAccessException>(() => run.Planet.GameOver("O2"));
+        var saved = run.Saved();
+        Assert.True(saved.highscore > 10);
+        Assert.Equal((1, 1000f), (saved.day, saved.metal));
+        Assert.Equal(1, run.H.Context.Prefs.GetInt(PrefKeys.NewGame));
+    }
 }

@@ -30,6 +30,8 @@ public sealed record MachineKind
     public required int RefundBase { get; init; }
     public required int RefundStep { get; init; }
     public int RefundOrganic { get; init; }
+    /// <summary>Metal per level for the next level: k × level from 1 to 4, so 10 k for a machine taken from 1 to 5.</summary>
+    public required int UpgradeFactor { get; init; }
 
     public required CountField Count { get; init; }
     public required IntField Progress { get; init; }
