@@ -1,31 +1,74 @@
+using System.Security.Cryptography;
+using System.Text;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Starfall.Records;
 
 namespace Starfall.Bench;
 
-/// <summary>A planet save is made at the end of every game hour, so it must stay far below a frame.</summary>
+/// <summary>
+/// A planet save is made at the end of every game hour, so it must stay far below a frame. Each figure sits
+/// beside the floor it is judged against: a save beside writing the same bytes with one fsync and a rename,
+/// a load beside reading and deciphering the same bytes.
+/// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class SaveBenchmarks
 {
-    private Helpers saves = null!;
+    private readonly GameSettings settings = new();
     private readonly PlanetXML record = new();
+    private Helpers saves = null!;
     private string folder = "";
+    private string floorPath = "";
+    private byte[] fileBytes = [];
 
     [GlobalSetup]
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "starfall-bench-" + Guid.NewGuid().ToString("N"));
-        saves = new Helpers(folder, new GameSettings());
+        saves = new Helpers(folder, settings);
         RunReset.Apply(record);
+        // A colony some way into a run, so the record is as long as a real one.
+        record.roboblocks = 2;
+        record.rstate = ["work", "charge", "none"];
+        record.dstate = ["inway", "ready", "none"];
+        record.metal = 1234.56f;
+        record.day = 17;
         saves.SavePlanet(record);
+        saves.SavePlanet(record);
+        fileBytes = File.ReadAllBytes(saves.PlanetPath);
+        floorPath = Path.Combine(folder, "Floor.qx");
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("save")]
     public void SavePlanet() => saves.SavePlanet(record);
 
-    [Benchmark]
+    /// <summary>The least a save that survives a kill can do: the same bytes, one fsync, one rename.</summary>
+    [Benchmark(Baseline = true), BenchmarkCategory("save")]
+    public void WriteFsyncRename()
+    {
+        string temp = floorPath + ".tmp";
+        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            file.Write(fileBytes);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temp, floorPath, overwrite: true);
+    }
+
+    [Benchmark, BenchmarkCategory("load")]
     public PlanetXML LoadPlanet() => saves.LoadPlanet();
+
+    [Benchmark(Baseline = true), BenchmarkCategory("load")]
+    public byte[] ReadDecipher()
+    {
+        byte[] cipher = File.ReadAllBytes(saves.PlanetPath);
+        using var des = DES.Create();
+        des.Key = Encoding.ASCII.GetBytes(settings.SaveKey);
+        return des.DecryptCbc(cipher, des.Key, PaddingMode.PKCS7);
+    }
 }

@@ -14,6 +14,15 @@ internal static class SaveFormat
     /// <summary>A real save is a few kilobytes; anything past this is not one of ours.</summary>
     internal const int MaxFileBytes = 1024 * 1024;
 
+    private static readonly Lazy<Task> warmUp = new(() => Task.Run(WarmUpNow));
+
+    /// <summary>
+    /// Builds the two serialisers and runs every step of a save and a load once, on a worker thread. Building a
+    /// serialiser takes about a tenth of a second, far more than a frame; started early, the first save and load
+    /// of a run find it done. Later calls return the same task.
+    /// </summary>
+    internal static Task WarmUp() => warmUp.Value;
+
     internal static byte[] Encode<T>(T record, string key)
     {
         using var des = CreateCipher(key);
@@ -51,7 +60,7 @@ internal static class SaveFormat
         };
         var buffer = new MemoryStream();
         using (var writer = XmlWriter.Create(buffer, settings))
-            new XmlSerializer(typeof(T)).Serialize(writer, record);
+            Serialiser<T>.Instance.Serialize(writer, record);
         return buffer.ToArray();
     }
 
@@ -69,9 +78,13 @@ internal static class SaveFormat
         {
             using var reader = XmlReader.Create(new MemoryStream(xml), settings);
             reader.MoveToContent();
-            if (reader.LocalName != expected || reader.NamespaceURI.Length != 0)
+            if (reader.NamespaceURI.Length != 0)
+                throw new SaveFileException(path, $"its root record is <{reader.LocalName}> in the namespace \"{reader.NamespaceURI}\", not <{expected}> without one");
+            if (reader.LocalName != expected)
                 throw new SaveFileException(path, $"its root record is <{reader.Name}>, not <{expected}>");
-            var record = (T)new XmlSerializer(typeof(T)).Deserialize(reader)!;
+            // xsi:nil on the root reads as no record at all, which every caller would trip over later.
+            var record = (T?)Serialiser<T>.Instance.Deserialize(reader)
+                ?? throw new SaveFileException(path, $"its root <{expected}> is nil: it holds no record");
             // The serialiser stops at the root's end tag; damage after it must not pass unseen.
             while (reader.Read()) { }
             return record;
@@ -92,6 +105,19 @@ internal static class SaveFormat
         {
             throw new SaveFileException(path, $"its fields do not fit a {expected} ({e.InnerException?.Message ?? e.Message})", e);
         }
+    }
+
+    private static void WarmUpNow()
+    {
+        const string key = "warm-up!";
+        Decode<PlanetXML>(Encode(new PlanetXML(), key), key, "(warm-up)");
+        Decode<SpaceXML>(Encode(new SpaceXML(), key), key, "(warm-up)");
+    }
+
+    // Made once per type: the framework builds a serialiser's code on first use, which is the slow part.
+    private static class Serialiser<T>
+    {
+        internal static readonly XmlSerializer Instance = new(typeof(T));
     }
 
     private static DES CreateCipher(string key)

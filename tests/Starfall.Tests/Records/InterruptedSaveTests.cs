@@ -29,8 +29,8 @@ public sealed class InterruptedSaveTests : IDisposable
         int written = SaveFormat.Encode(failingFile == 1 ? before : after, settings.SaveKey).Length;
         int cut = bytesBeforeFailure >= 0 ? bytesBeforeFailure : written + bytesBeforeFailure;
         int opened = 0;
-        var failing = new Helpers(temp.Path, settings,
-            stream => ++opened == failingFile ? new CutShortStream(stream, cut) : stream);
+        var failing = new Helpers(temp.Path, settings, background: false, time: null,
+            stream => ++opened == failingFile ? new CutShortStream(stream, cut) : stream, flushFolder: null);
 
         Assert.Throws<IOException>(() => failing.SavePlanet(after));
 
@@ -51,7 +51,7 @@ public sealed class InterruptedSaveTests : IDisposable
     [Fact]
     public void AFirstSaveCutShortLeavesNoPlanetFile()
     {
-        var failing = new Helpers(temp.Path, settings, stream => new CutShortStream(stream, 50));
+        var failing = new Helpers(temp.Path, settings, background: false, time: null, stream => new CutShortStream(stream, 50), flushFolder: null);
 
         Assert.Throws<IOException>(() => failing.SavePlanet(Planet(day: 1)));
 
