@@ -18,7 +18,10 @@ public class SaveBenchmarks
 {
     private readonly GameSettings settings = new();
     private readonly PlanetXML record = new();
+    private readonly PlanetXML later = new();
     private Helpers saves = null!;
+    private Helpers background = null!;
+    private bool odd;
     private string folder = "";
     private string floorPath = "";
     private byte[] fileBytes = [];
@@ -35,17 +38,29 @@ public class SaveBenchmarks
         record.dstate = ["inway", "ready", "none"];
         record.metal = 1234.56f;
         record.day = 17;
+        RunReset.Apply(later);
+        later.day = 18;
         saves.SavePlanet(record);
-        saves.SavePlanet(record);
+        saves.SavePlanet(later);
         fileBytes = File.ReadAllBytes(saves.PlanetPath);
+        background = new Helpers(folder, settings, background: true);
         floorPath = Path.Combine(folder, "Floor.qx");
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>Two records in turn, as the hours go by: saving the same bytes again skips the backup.</summary>
     [Benchmark, BenchmarkCategory("save")]
-    public void SavePlanet() => saves.SavePlanet(record);
+    public void SavePlanet() => saves.SavePlanet(Next());
+
+    /// <summary>The same on the background writer, waiting for the disk: the whole cost, the hand-over included.</summary>
+    [Benchmark, BenchmarkCategory("save")]
+    public void SavePlanetInBackground()
+    {
+        background.SavePlanet(Next());
+        background.Flush();
+    }
 
     /// <summary>The least a save that survives a kill can do: the same bytes, one fsync, one rename.</summary>
     [Benchmark(Baseline = true), BenchmarkCategory("save")]
@@ -59,6 +74,8 @@ public class SaveBenchmarks
         }
         File.Move(temp, floorPath, overwrite: true);
     }
+
+    private PlanetXML Next() => (odd = !odd) ? record : later;
 
     [Benchmark, BenchmarkCategory("load")]
     public PlanetXML LoadPlanet() => saves.LoadPlanet();

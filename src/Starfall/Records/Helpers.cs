@@ -121,7 +121,9 @@ public sealed class Helpers
         // Only a file that loaded becomes the backup, so a damaged one cannot push out the last good state;
         // the same bytes again would only push out an older good state.
         byte[]? previous = good.Known ? good.Bytes : ReadLoadable<T>(path);
-        if (previous is not null && !previous.AsSpan().SequenceEqual(bytes)) WriteReplacing(BackupOf(path), previous);
+        // The backup is not flushed on its own: the save's flushes below carry it to disk on journalling file
+        // systems, and elsewhere a power cut costs at most the backup, never the save.
+        if (previous is not null && !previous.AsSpan().SequenceEqual(bytes)) WriteReplacing(BackupOf(path), previous, toDisk: false);
         WriteReplacing(path, bytes);
         flushFolder(folder);
         good.Set(bytes);
@@ -190,7 +192,7 @@ public sealed class Helpers
 
     // Renaming over the target is atomic, so at every moment the target is either the old file or the new one.
     // The caller flushes the folder after its last rename, so the new names survive a power cut too.
-    private void WriteReplacing(string path, byte[] bytes)
+    private void WriteReplacing(string path, byte[] bytes, bool toDisk = true)
     {
         string temp = TemporaryOf(path);
         using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -198,7 +200,7 @@ public sealed class Helpers
             Stream output = wrapWriteStream?.Invoke(file) ?? file;
             output.Write(bytes);
             output.Flush();
-            file.Flush(flushToDisk: true);
+            file.Flush(flushToDisk: toDisk);
         }
         File.Move(temp, path, overwrite: true);
     }
