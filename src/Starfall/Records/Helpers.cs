@@ -41,7 +41,7 @@ public sealed class Helpers
         writer = background ? new SaveWriter() : null;
         this.wrapWriteStream = wrapWriteStream;
         this.flushFolder = flushFolder ?? FolderSync.Flush;
-        _ = SaveFormat.WarmUp();
+        SaveFormat.WarmUp();
         RemoveStaleTemporaries();
     }
 

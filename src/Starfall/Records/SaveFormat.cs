@@ -14,14 +14,18 @@ internal static class SaveFormat
     /// <summary>A real save is a few kilobytes; anything past this is not one of ours.</summary>
     internal const int MaxFileBytes = 1024 * 1024;
 
-    private static readonly Lazy<Task> warmUp = new(() => Task.Run(WarmUpNow));
+    private static int warmUpStarted;
 
     /// <summary>
-    /// Builds the two serialisers and runs every step of a save and a load once, on a worker thread. Building a
-    /// serialiser takes about a tenth of a second, far more than a frame; started early, the first save and load
-    /// of a run find it done. Later calls return the same task.
+    /// Builds the two serialisers and runs every step of a save and a load once, on a thread of its own. Building
+    /// a serialiser takes about a tenth of a second, far more than a frame; started early, the first save and load
+    /// of a run find it done. Only the first call starts it.
     /// </summary>
-    internal static Task WarmUp() => warmUp.Value;
+    internal static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref warmUpStarted, 1) == 1) return;
+        new Thread(WarmUpNow) { IsBackground = true, Name = "Save warm-up" }.Start();
+    }
 
     internal static byte[] Encode<T>(T record, string key)
     {
@@ -110,8 +114,17 @@ internal static class SaveFormat
     private static void WarmUpNow()
     {
         const string key = "warm-up!";
-        Decode<PlanetXML>(Encode(new PlanetXML(), key), key, "(warm-up)");
-        Decode<SpaceXML>(Encode(new SpaceXML(), key), key, "(warm-up)");
+        try
+        {
+            Decode<PlanetXML>(Encode(new PlanetXML(), key), key, "(warm-up)");
+            Decode<SpaceXML>(Encode(new SpaceXML(), key), key, "(warm-up)");
+            // The save writer runs on the thread pool; starting the pool here keeps that out of the first save too.
+            Task.Run(static () => { }).Wait();
+        }
+        catch (Exception e) when (e is SaveFileException or InvalidOperationException or CryptographicException)
+        {
+            // Nothing is lost: the first real save or load does the same work and reports the fault where it matters.
+        }
     }
 
     // Made once per type: the framework builds a serialiser's code on first use, which is the slow part.
