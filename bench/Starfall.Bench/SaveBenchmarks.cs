@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using BenchmarkDotNet.Attributes;
@@ -77,6 +78,16 @@ public class SaveBenchmarks
 
     private PlanetXML Next() => (odd = !odd) ? record : later;
 
+    /// <summary>The same with the folder flushed after the rename, as a save does so the new name survives a power cut.</summary>
+    [Benchmark, BenchmarkCategory("save")]
+    public void WriteFsyncRenameFlushFolder()
+    {
+        WriteFsyncRename();
+        int fd = open(folder, 0);
+        fsync(fd);
+        close(fd);
+    }
+
     [Benchmark, BenchmarkCategory("load")]
     public PlanetXML LoadPlanet() => saves.LoadPlanet();
 
@@ -88,4 +99,13 @@ public class SaveBenchmarks
         des.Key = Encoding.ASCII.GetBytes(settings.SaveKey);
         return des.DecryptCbc(cipher, des.Key, PaddingMode.PKCS7);
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc")]
+    private static extern int fsync(int fd);
+
+    [DllImport("libc")]
+    private static extern int close(int fd);
 }

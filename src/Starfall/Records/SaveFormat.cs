@@ -52,35 +52,37 @@ internal static class SaveFormat
 
     internal static T FromXml<T>(string xml) => Parse<T>(Encoding.UTF8.GetBytes(xml), "(XML text)");
 
+    private static readonly XmlWriterSettings writerSettings = new()
+    {
+        Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+        Indent = true,
+        // The same bytes on every platform, and a carriage return inside a string survives the reader's line-end normalising.
+        NewLineChars = "\n",
+        NewLineHandling = NewLineHandling.Entitize,
+    };
+
+    private static readonly XmlReaderSettings readerSettings = new()
+    {
+        // A save never has a DTD; refusing one keeps a crafted file from reaching outside or expanding entities.
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        MaxCharactersInDocument = MaxFileBytes,
+    };
+
     private static byte[] ToXmlBytes<T>(T record)
     {
-        var settings = new XmlWriterSettings
-        {
-            Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
-            Indent = true,
-            // The same bytes on every platform, and a carriage return inside a string survives the reader's line-end normalising.
-            NewLineChars = "\n",
-            NewLineHandling = NewLineHandling.Entitize,
-        };
-        var buffer = new MemoryStream();
-        using (var writer = XmlWriter.Create(buffer, settings))
+        var buffer = new MemoryStream(4096);
+        using (var writer = XmlWriter.Create(buffer, writerSettings))
             Serialiser<T>.Instance.Serialize(writer, record);
         return buffer.ToArray();
     }
 
     private static T Parse<T>(byte[] xml, string path)
     {
-        var settings = new XmlReaderSettings
-        {
-            // A save never has a DTD; refusing one keeps a crafted file from reaching outside or expanding entities.
-            DtdProcessing = DtdProcessing.Prohibit,
-            XmlResolver = null,
-            MaxCharactersInDocument = MaxFileBytes,
-        };
         string expected = typeof(T).Name;
         try
         {
-            using var reader = XmlReader.Create(new MemoryStream(xml), settings);
+            using var reader = XmlReader.Create(new MemoryStream(xml), readerSettings);
             reader.MoveToContent();
             if (reader.NamespaceURI.Length != 0)
                 throw new SaveFileException(path, $"its root record is <{reader.LocalName}> in the namespace \"{reader.NamespaceURI}\", not <{expected}> without one");
