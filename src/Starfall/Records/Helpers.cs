@@ -121,13 +121,36 @@ public sealed class Helpers
         // Only a file that loaded becomes the backup, so a damaged one cannot push out the last good state;
         // the same bytes again would only push out an older good state.
         byte[]? previous = good.Known ? good.Bytes : ReadLoadable<T>(path);
-        // The backup is not flushed on its own: the save's flushes below carry it to disk on journalling file
-        // systems, and elsewhere a power cut costs at most the backup, never the save.
-        if (previous is not null && !previous.AsSpan().SequenceEqual(bytes)) WriteReplacing(BackupOf(path), previous, toDisk: false);
+        if (previous is not null && !previous.AsSpan().SequenceEqual(bytes)) KeepAsBackup(path, previous);
         WriteReplacing(path, bytes);
         flushFolder(folder);
         good.Set(bytes);
     });
+
+    // While the file still holds the good bytes, the backup becomes a second name for it: its data is already on
+    // disk, so nothing is written. Otherwise (the file changed behind our back, or no hard links) the good bytes
+    // are written out; that copy is not flushed on its own, since the save's flushes carry it on journalling file
+    // systems and elsewhere a power cut costs at most the backup, never the save.
+    private void KeepAsBackup(string path, byte[] good)
+    {
+        string backup = BackupOf(path);
+        string temp = TemporaryOf(backup);
+        File.Delete(temp);
+        if (Holds(path, good) && HardLink.TryCreate(path, temp)) File.Move(temp, backup, overwrite: true);
+        else WriteReplacing(backup, good, toDisk: false);
+    }
+
+    private static bool Holds(string path, byte[] bytes)
+    {
+        try
+        {
+            return ReadFile(path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (SaveFileException)
+        {
+            return false;
+        }
+    }
 
     private SaveCheck Check<T>(string path, LastGood good, Func<T, bool>? usable)
     {

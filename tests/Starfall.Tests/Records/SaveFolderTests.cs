@@ -45,6 +45,24 @@ public sealed class SaveFolderTests : IDisposable
     }
 
     [Fact]
+    public void TheBackupIsTheOldFileUnderASecondNameWhileItHoldsTheLastGoodSave()
+    {
+        var helpers = new Helpers(temp.Path, settings);
+        helpers.SavePlanet(new PlanetXML { day = 1 });
+        byte[] first = File.ReadAllBytes(helpers.PlanetPath);
+        long before = new FileInfo(helpers.PlanetPath).LastWriteTimeUtc.Ticks;
+
+        helpers.SavePlanet(new PlanetXML { day = 2 });
+
+        Assert.Equal(first, File.ReadAllBytes(helpers.PlanetPath + ".bak"));
+        Assert.Equal(before, new FileInfo(helpers.PlanetPath + ".bak").LastWriteTimeUtc.Ticks);
+        // Changed behind the save's back, the file is not kept: the last good bytes are written out instead.
+        File.WriteAllBytes(helpers.PlanetPath, [4, 4]);
+        helpers.SavePlanet(new PlanetXML { day = 3 });
+        Assert.Equal(2, SaveFormat.Decode<PlanetXML>(File.ReadAllBytes(helpers.PlanetPath + ".bak"), settings.SaveKey, "bak").day);
+    }
+
+    [Fact]
     public void TheRealFlushTakesAFolderAndRefusesAMissingOne()
     {
         FolderSync.Flush(temp.Path);
