@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -10,7 +11,9 @@ namespace Starfall.Bench;
 /// <summary>
 /// A planet save is made at the end of every game hour, so it must stay far below a frame. Each figure sits
 /// beside the floor it is judged against: a save beside writing the same bytes with one fsync and a rename,
-/// a load beside reading and deciphering the same bytes.
+/// a load beside reading and deciphering the same bytes. On a disk that others share, fsync times drift
+/// between one benchmark and the next; the "paired" one runs a save and its floors in turn, so the drift hits
+/// them alike, and prints their medians and ratios when it ends.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -23,6 +26,7 @@ public class SaveBenchmarks
     private Helpers saves = null!;
     private Helpers background = null!;
     private bool odd;
+    private readonly List<double>[] paired = [new(), new(), new(), new(), new()];
     private string folder = "";
     private string floorPath = "";
     private byte[] fileBytes = [];
@@ -49,7 +53,25 @@ public class SaveBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup()
+    {
+        Directory.Delete(folder, recursive: true);
+        if (paired[0].Count == 0) return;
+        string[] names = ["save", "write+fsync+rename", "the same + folder flush", "load", "read+decipher"];
+        for (int i = 0; i < names.Length; i++) Console.WriteLine($"// paired median {names[i],-24} {Median(paired[i]),8:F1} us");
+        Console.WriteLine($"// paired ratio save / floor {Median(paired[0]) / Median(paired[1]):F2}, save / floor with folder flush " +
+            $"{Median(paired[0]) / Median(paired[2]):F2}, load / read+decipher {Median(paired[3]) / Median(paired[4]):F2} ({paired[0].Count} rounds)");
+    }
+
+    [Benchmark, BenchmarkCategory("paired")]
+    public void SaveLoadAndFloorsInTurn()
+    {
+        Timed(0, SavePlanet);
+        Timed(1, WriteFsyncRename);
+        Timed(2, WriteFsyncRenameFlushFolder);
+        Timed(3, () => LoadPlanet());
+        Timed(4, () => ReadDecipher());
+    }
 
     /// <summary>Two records in turn, as the hours go by: saving the same bytes again skips the backup.</summary>
     [Benchmark, BenchmarkCategory("save")]
@@ -77,6 +99,19 @@ public class SaveBenchmarks
     }
 
     private PlanetXML Next() => (odd = !odd) ? record : later;
+
+    private void Timed(int slot, Action operation)
+    {
+        long start = Stopwatch.GetTimestamp();
+        operation();
+        paired[slot].Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
 
     /// <summary>The same with the folder flushed after the rename, as a save does so the new name survives a power cut.</summary>
     [Benchmark, BenchmarkCategory("save")]

@@ -61,8 +61,13 @@ internal static class SaveFormat
         NewLineHandling = NewLineHandling.Entitize,
     };
 
+    // One name table for every load, so the reader's ninety-odd names are added once, not per load. Name tables
+    // are not safe across threads, so loads take turns (they are rare, and only the warm-up ever overlaps).
+    private static readonly object parsing = new();
+
     private static readonly XmlReaderSettings readerSettings = new()
     {
+        NameTable = new NameTable(),
         // A save never has a DTD; refusing one keeps a crafted file from reaching outside or expanding entities.
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
@@ -80,36 +85,39 @@ internal static class SaveFormat
     private static T Parse<T>(byte[] xml, string path)
     {
         string expected = typeof(T).Name;
-        try
+        lock (parsing)
         {
-            using var reader = XmlReader.Create(new MemoryStream(xml), readerSettings);
-            reader.MoveToContent();
-            if (reader.NamespaceURI.Length != 0)
-                throw new SaveFileException(path, $"its root record is <{reader.LocalName}> in the namespace \"{reader.NamespaceURI}\", not <{expected}> without one");
-            if (reader.LocalName != expected)
-                throw new SaveFileException(path, $"its root record is <{reader.Name}>, not <{expected}>");
-            // xsi:nil on the root reads as no record at all, which every caller would trip over later.
-            var record = (T?)Serialiser<T>.Instance.Deserialize(reader)
-                ?? throw new SaveFileException(path, $"its root <{expected}> is nil: it holds no record");
-            // The serialiser stops at the root's end tag; damage after it must not pass unseen.
-            while (reader.Read()) { }
-            return record;
-        }
-        catch (XmlException e) when (xml.AsSpan().IndexOf("<!DOCTYPE"u8) >= 0)
-        {
-            throw new SaveFileException(path, "it declares a DTD, which is not allowed", e);
-        }
-        catch (XmlException e)
-        {
-            throw new SaveFileException(path, $"it is not valid XML ({e.Message})", e);
-        }
-        catch (InvalidOperationException e) when (e.InnerException is XmlException x)
-        {
-            throw new SaveFileException(path, $"it is not valid XML ({x.Message})", x);
-        }
-        catch (InvalidOperationException e)
-        {
-            throw new SaveFileException(path, $"its fields do not fit a {expected} ({e.InnerException?.Message ?? e.Message})", e);
+            try
+            {
+                using var reader = XmlReader.Create(new MemoryStream(xml), readerSettings);
+                reader.MoveToContent();
+                if (reader.NamespaceURI.Length != 0)
+                    throw new SaveFileException(path, $"its root record is <{reader.LocalName}> in the namespace \"{reader.NamespaceURI}\", not <{expected}> without one");
+                if (reader.LocalName != expected)
+                    throw new SaveFileException(path, $"its root record is <{reader.Name}>, not <{expected}>");
+                // xsi:nil on the root reads as no record at all, which every caller would trip over later.
+                var record = (T?)Serialiser<T>.Instance.Deserialize(reader)
+                    ?? throw new SaveFileException(path, $"its root <{expected}> is nil: it holds no record");
+                // The serialiser stops at the root's end tag; damage after it must not pass unseen.
+                while (reader.Read()) { }
+                return record;
+            }
+            catch (XmlException e) when (xml.AsSpan().IndexOf("<!DOCTYPE"u8) >= 0)
+            {
+                throw new SaveFileException(path, "it declares a DTD, which is not allowed", e);
+            }
+            catch (XmlException e)
+            {
+                throw new SaveFileException(path, $"it is not valid XML ({e.Message})", e);
+            }
+            catch (InvalidOperationException e) when (e.InnerException is XmlException x)
+            {
+                throw new SaveFileException(path, $"it is not valid XML ({x.Message})", x);
+            }
+            catch (InvalidOperationException e)
+            {
+                throw new SaveFileException(path, $"its fields do not fit a {expected} ({e.InnerException?.Message ?? e.Message})", e);
+            }
         }
     }
 
