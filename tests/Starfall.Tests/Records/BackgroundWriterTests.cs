@@ -67,7 +67,7 @@ public sealed class BackgroundWriterTests : IDisposable
     {
         int opened = 0;
         using var thirdStarted = new ManualResetEventSlim();
-        // Day 1 writes one file; day 2 fails on its backup; day 3 starts only after that failure is recorded.
+        // Day 1 writes the first file; day 2 is cut short; day 3 starts writing only after that failure is recorded.
         var helpers = Writer(stream => ++opened switch
         {
             2 => new CutShortStream(stream, 10),
