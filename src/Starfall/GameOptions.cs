@@ -16,6 +16,8 @@ public sealed class GameOptions
     public bool HoldScene { get; init; }
     /// <summary>Build the next scene on a worker thread while the current one keeps running (the window does).</summary>
     public bool BackgroundLoading { get; init; }
+    /// <summary>Write saves on a worker thread, so no frame waits for the disk (the window does).</summary>
+    public bool BackgroundSaving { get; init; }
 
     /// <summary>The usual places: $XDG_DATA_HOME/starfall and $XDG_CONFIG_HOME/starfall, or one folder for both.</summary>
     public static (string data, string config) DefaultFolders(string? dataDirOverride)

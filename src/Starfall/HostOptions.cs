@@ -161,6 +161,7 @@ public sealed class HostOptions
             FixedStep = Recorded ? RecordedStep : 0f,
             HoldScene = Recorded,
             BackgroundLoading = !Recorded,
+            BackgroundSaving = true,
         };
     }
 

@@ -18,13 +18,15 @@ public sealed class StarfallGame
         Settings = GameSettings.Load(Path.Combine(options.ConfigDir, "settings.json"));
         var prefs = new Prefs(Path.Combine(options.ConfigDir, "prefs.json"));
         Context = new GameContext(prefs, device, new RandomSource(options.Seed), new GameClock(options.FixedStep));
-        Saves = new Helpers(options.DataDir, Settings);
+        Saves = new Helpers(options.DataDir, Settings, options.BackgroundSaving);
         Sprites = sprites ?? new QXSprites();
         Engine = new Engine(Context, new SceneRegistry(this));
         Engine.Loader.HoldActivation = options.HoldScene;
         Engine.Loader.BuildInBackground = options.BackgroundLoading;
         // The main menu normally makes the persistent loader object; a game started elsewhere needs it too.
         Engine.Loader.SceneActivated += scene => PersistentLoader.Ensure(scene);
+        // A scene starts with the saves of the one before it on disk.
+        Engine.Loader.SceneActivated += _ => Saves.Flush();
     }
 
     public GameOptions Options { get; }

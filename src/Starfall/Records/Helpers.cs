@@ -3,9 +3,11 @@ using System.Globalization;
 namespace Starfall.Records;
 
 /// <summary>
-/// The two save files of a run, "Planet.qx" and "Space.qx", in one data folder. The game creates
-/// one instance per run. A save never leaves a half-written file: it goes to a temporary file that
-/// is flushed to disk and renamed over the old one, and the old one is kept as a backup first.
+/// The two save files of a run, "Planet.qx" and "Space.qx", in one data folder. The game creates one instance
+/// per run. A save never leaves a half-written file: it goes to a temporary file that is flushed to disk and
+/// renamed over the old one, and the last good save is kept as a backup first. With background writing the
+/// caller's thread only turns the record into bytes; every operation that reads the files waits for the
+/// queued saves first, so callers see the same files either way.
 /// </summary>
 public sealed class Helpers
 {
@@ -14,46 +16,75 @@ public sealed class Helpers
 
     private readonly string folder;
     private readonly string key;
+    private readonly TimeProvider time;
+    private readonly SaveWriter? writer;
     private readonly Func<Stream, Stream>? wrapWriteStream;
+    private readonly Action<string> flushFolder;
+    private readonly LastGood planetGood = new();
+    private readonly LastGood spaceGood = new();
 
-    public Helpers(string folder, GameSettings settings)
-        : this(folder, settings, wrapWriteStream: null)
+    /// <param name="background">Write saves on a worker thread (the window does; tests that read the files themselves do not).</param>
+    /// <param name="time">The clock that dates a damaged file set aside; the system's when absent.</param>
+    public Helpers(string folder, GameSettings settings, bool background = false, TimeProvider? time = null)
+        : this(folder, settings, background, time, wrapWriteStream: null, flushFolder: null)
     {
     }
 
     /// <param name="wrapWriteStream">Every temporary file's stream is written through this; tests use it to cut a write short.</param>
-    internal Helpers(string folder, GameSettings settings, Func<Stream, Stream>? wrapWriteStream)
+    /// <param name="flushFolder">Flushes the folder after a rename; tests watch it.</param>
+    internal Helpers(string folder, GameSettings settings, bool background, TimeProvider? time,
+        Func<Stream, Stream>? wrapWriteStream, Action<string>? flushFolder)
     {
         this.folder = folder;
         key = settings.SaveKey;
+        this.time = time ?? TimeProvider.System;
+        writer = background ? new SaveWriter() : null;
         this.wrapWriteStream = wrapWriteStream;
+        this.flushFolder = flushFolder ?? FolderSync.Flush;
+        SaveFormat.WarmUp();
+        RemoveStaleTemporaries();
     }
 
     public string PlanetPath => Path.Combine(folder, planetFile);
 
     public string SpacePath => Path.Combine(folder, spaceFile);
 
-    public bool FirstOpenPlanet() => !File.Exists(PlanetPath);
+    public bool FirstOpenPlanet()
+    {
+        Flush();
+        return !File.Exists(PlanetPath);
+    }
 
-    public bool FirstOpenSpace() => !File.Exists(SpacePath);
+    public bool FirstOpenSpace()
+    {
+        Flush();
+        return !File.Exists(SpacePath);
+    }
 
     /// <exception cref="SaveFileException">The file is missing, too large, enciphered with another key or damaged.</exception>
-    public PlanetXML LoadPlanet() => Load<PlanetXML>(PlanetPath);
+    public PlanetXML LoadPlanet() => Load<PlanetXML>(PlanetPath, planetGood);
 
     /// <exception cref="SaveFileException">The file is missing, too large, enciphered with another key or damaged.</exception>
-    public SpaceXML LoadSpace() => Load<SpaceXML>(SpacePath);
+    public SpaceXML LoadSpace() => Load<SpaceXML>(SpacePath, spaceGood);
 
-    public void SavePlanet(PlanetXML saveData) => Save(saveData, PlanetPath);
+    /// <exception cref="IOException">This save, or with background writing an earlier one, could not be written.</exception>
+    public void SavePlanet(PlanetXML saveData) => Save<PlanetXML>(SaveFormat.Encode(saveData, key), PlanetPath, planetGood);
 
-    public void SaveSpace(SpaceXML saveData) => Save(saveData, SpacePath);
+    /// <exception cref="IOException">This save, or with background writing an earlier one, could not be written.</exception>
+    public void SaveSpace(SpaceXML saveData) => Save<SpaceXML>(SaveFormat.Encode(saveData, key), SpacePath, spaceGood);
+
+    /// <summary>Waits until every save asked for is on disk. Loads, checks and scene changes do it themselves.</summary>
+    /// <exception cref="IOException">A queued save could not be written.</exception>
+    public void Flush() => writer?.Flush();
 
     /// <summary>Ends the run's star system. The backup goes too, so no later recovery brings the old system back.</summary>
-    public void ClearData()
+    public void ClearData() => Write(() =>
     {
         if (!Directory.Exists(folder)) return;
         File.Delete(SpacePath);
         File.Delete(BackupOf(SpacePath));
-    }
+        spaceGood.Set(null);
+    });
 
     /// <summary>Forgets the planet file's backup, so a cleared run is never restored from it.</summary>
     public void DeletePlanetBackup() => File.Delete(BackupOf(PlanetPath));
@@ -65,60 +96,119 @@ public sealed class Helpers
 
     /// <summary>
     /// Makes sure the next Play finds a planet file that loads, or none: a damaged file is replaced by its
-    /// backup when that loads, and otherwise moved aside (never deleted) so that a new run starts.
+    /// backup when that loads, and otherwise moved aside (never deleted) so that a new run starts. A record
+    /// with arrays shorter than the layout is written back whole, keeping what it holds.
     /// </summary>
-    public SaveCheck CheckPlanetFile()
-    {
-        string path = PlanetPath;
-        if (!File.Exists(path)) return SaveCheck.Missing;
-        if (ReadLoadable<PlanetXML>(path) is not null) return SaveCheck.Ok;
-        if (ReadLoadable<PlanetXML>(BackupOf(path)) is { } good)
-        {
-            WriteReplacing(path, good);
-            return SaveCheck.RestoredFromBackup;
-        }
-        File.Move(path, SetAsidePath(path));
-        return SaveCheck.SetAside;
-    }
+    public SaveCheck CheckPlanetFile() => Check<PlanetXML>(PlanetPath, planetGood, usable: null);
 
     /// <summary>
     /// The same check for the space file, for the star map when it cannot read the system: the backup takes
     /// the damaged file's place when it loads; otherwise the file is set aside, kept, and a new system follows.
+    /// A system with planets missing or numbers that are not numbers is damage, and so is one that
+    /// <paramref name="usable"/> refuses (the map's own test of what it can draw).
     /// </summary>
-    public SaveCheck CheckSpaceFile()
+    public SaveCheck CheckSpaceFile(Func<SpaceXML, bool>? usable = null) => Check(SpacePath, spaceGood, usable);
+
+    private T Load<T>(string path, LastGood good)
     {
-        string path = SpacePath;
-        if (!File.Exists(path)) return SaveCheck.Missing;
-        if (ReadLoadable<SpaceXML>(path) is not null) return SaveCheck.Ok;
-        if (ReadLoadable<SpaceXML>(BackupOf(path)) is { } good)
+        Flush();
+        byte[] bytes = ReadFile(path);
+        var record = SaveFormat.Decode<T>(bytes, key, path);
+        good.Set(Sound(record) ? bytes : null);
+        return record;
+    }
+
+    private void Save<T>(byte[] bytes, string path, LastGood good) => Write(() =>
+    {
+        Directory.CreateDirectory(folder);
+        // Only a file that loaded becomes the backup, so a damaged one cannot push out the last good state;
+        // the same bytes again would only push out an older good state.
+        byte[]? previous = good.Known ? good.Bytes : ReadLoadable<T>(path);
+        if (previous is not null && !previous.AsSpan().SequenceEqual(bytes)) KeepAsBackup(path, previous);
+        WriteReplacing(path, bytes);
+        flushFolder(folder);
+        good.Set(bytes);
+    });
+
+    // While the file still holds the good bytes, the backup becomes a second name for it: its data is already on
+    // disk, so nothing is written. Otherwise (the file changed behind our back, or no hard links) the good bytes
+    // are written out; that copy is not flushed on its own, since the save's flushes carry it on journalling file
+    // systems and elsewhere a power cut costs at most the backup, never the save.
+    private void KeepAsBackup(string path, byte[] good)
+    {
+        string backup = BackupOf(path);
+        string temp = TemporaryOf(backup);
+        File.Delete(temp);
+        if (Holds(path, good) && HardLink.TryCreate(path, temp)) File.Move(temp, backup, overwrite: true);
+        else WriteReplacing(backup, good, toDisk: false);
+    }
+
+    private static bool Holds(string path, byte[] bytes)
+    {
+        try
         {
-            WriteReplacing(path, good);
+            return ReadFile(path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (SaveFileException)
+        {
+            return false;
+        }
+    }
+
+    private SaveCheck Check<T>(string path, LastGood good, Func<T, bool>? usable)
+    {
+        Flush();
+        if (!File.Exists(path)) return SaveCheck.Missing;
+        if (ReadLoadable(path, usable) is { } sound)
+        {
+            byte[] whole = Completed<T>(sound);
+            if (whole != sound)
+            {
+                WriteReplacing(path, whole);
+                flushFolder(folder);
+            }
+            good.Set(whole);
+            return SaveCheck.Ok;
+        }
+        if (ReadLoadable(BackupOf(path), usable) is { } backup)
+        {
+            byte[] whole = Completed<T>(backup);
+            WriteReplacing(path, whole);
+            flushFolder(folder);
+            good.Set(whole);
             return SaveCheck.RestoredFromBackup;
         }
         File.Move(path, SetAsidePath(path));
+        flushFolder(folder);
+        good.Set(null);
         return SaveCheck.SetAside;
     }
 
-    private T Load<T>(string path) => SaveFormat.Decode<T>(ReadFile(path), key, path);
+    private static bool Sound<T>(T record) => record is not SpaceXML space || RecordLayout.IsWhole(space);
 
-    private void Save<T>(T record, string path)
+    /// <summary>The same bytes, or those of the record made whole when its arrays fall short of the layout.</summary>
+    private byte[] Completed<T>(byte[] bytes)
     {
-        byte[] bytes = SaveFormat.Encode(record, key);
-        Directory.CreateDirectory(folder);
-        // Only a file that loads becomes the backup, so a damaged one cannot push out the last good state.
-        if (ReadLoadable<T>(path) is { } previous) WriteReplacing(BackupOf(path), previous);
-        WriteReplacing(path, bytes);
+        if (typeof(T) != typeof(PlanetXML)) return bytes;
+        var planet = SaveFormat.Decode<PlanetXML>(bytes, key, PlanetPath);
+        return RecordLayout.Complete(planet) ? SaveFormat.Encode(planet, key) : bytes;
     }
 
-    /// <summary>The file's bytes when they load as a <typeparamref name="T"/>; null when it is missing or damaged.</summary>
-    private byte[]? ReadLoadable<T>(string path)
+    private void Write(Action write)
+    {
+        if (writer is null) write();
+        else writer.Enqueue(write);
+    }
+
+    /// <summary>The file's bytes when they load as a sound <typeparamref name="T"/>; null when it is missing or damaged.</summary>
+    private byte[]? ReadLoadable<T>(string path, Func<T, bool>? usable = null)
     {
         if (!File.Exists(path)) return null;
         try
         {
             byte[] bytes = ReadFile(path);
-            SaveFormat.Decode<T>(bytes, key, path);
-            return bytes;
+            T record = SaveFormat.Decode<T>(bytes, key, path);
+            return Sound(record) && (usable?.Invoke(record) ?? true) ? bytes : null;
         }
         catch (SaveFileException)
         {
@@ -127,17 +217,26 @@ public sealed class Helpers
     }
 
     // Renaming over the target is atomic, so at every moment the target is either the old file or the new one.
-    private void WriteReplacing(string path, byte[] bytes)
+    // The caller flushes the folder after its last rename, so the new names survive a power cut too.
+    private void WriteReplacing(string path, byte[] bytes, bool toDisk = true)
     {
-        string temp = path + ".tmp";
+        string temp = TemporaryOf(path);
         using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             Stream output = wrapWriteStream?.Invoke(file) ?? file;
             output.Write(bytes);
             output.Flush();
-            file.Flush(flushToDisk: true);
+            file.Flush(flushToDisk: toDisk);
         }
         File.Move(temp, path, overwrite: true);
+    }
+
+    // A process killed mid-save leaves its temporary file behind; the file it was to replace is still whole.
+    private void RemoveStaleTemporaries()
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (string path in (string[])[PlanetPath, BackupOf(PlanetPath), SpacePath, BackupOf(SpacePath)])
+            File.Delete(TemporaryOf(path));
     }
 
     private static byte[] ReadFile(string path)
@@ -163,9 +262,12 @@ public sealed class Helpers
 
     private static string BackupOf(string path) => path + ".bak";
 
-    private static string SetAsidePath(string path)
+    private static string TemporaryOf(string path) => path + ".tmp";
+
+    private string SetAsidePath(string path)
     {
-        string stem = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}";
+        string stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        string stem = $"{path}.damaged-{stamp}";
         string candidate = stem;
         // Two damaged files within one second must both be kept.
         for (int n = 2; File.Exists(candidate); n++) candidate = $"{stem}-{n}";

@@ -2,12 +2,14 @@ namespace Starfall.Records;
 
 /// <summary>
 /// The start of a run, written into a planet record. The high score, the new-record flag and the
-/// achievement flags are deliberately left alone: they carry over from run to run.
+/// achievement flags are deliberately left alone: they carry over from run to run. A record whose arrays are
+/// shorter than the layout gets them at full length first, keeping what they hold.
 /// </summary>
 public static class RunReset
 {
     public static void Apply(PlanetXML planet)
     {
+        RecordLayout.Complete(planet);
         planet.roboblocks = 0;
         planet.robots = 0;
         planet.drones = 0;

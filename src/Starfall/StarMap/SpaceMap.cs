@@ -112,7 +112,7 @@ public sealed partial class SpaceMap : Component
     private bool TryLoadSystem()
     {
         if (TryLoadParams()) return true;
-        var check = saves.CheckSpaceFile();
+        var check = saves.CheckSpaceFile(spacexml.Whole);
         return (check is SaveCheck.RestoredFromBackup or SaveCheck.Ok) && TryLoadParams();
     }
 

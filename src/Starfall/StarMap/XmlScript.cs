@@ -100,16 +100,12 @@ public sealed class XmlScript : Component
         SceneFlow.Go(Context, next, writePrefs: false);
     }
 
-    // A record that decodes but would draw half a system (arrays cut short, indices past the pictures) is refused.
-    private bool Whole(SpaceXML r)
+    /// <summary>Whether the map can draw this system.</summary>
+    // A record that decodes but would draw half a system (arrays cut short, numbers that are not numbers, indices
+    // past the pictures) is refused like a damaged file: the map restores the backup or charts a new system.
+    public bool Whole(SpaceXML r)
     {
-        int[][] ints = [r.planetsid, r.atmos, r.radiuses, r.tostars, r.periods, r.ground, r.mountains, r.clouds, r.sky, r.nightsky];
-        float[][] reals = [r.pcolorsR, r.pcolorsG, r.pcolorsB, r.planetsizes, r.pointsz, r.silas, r.percents];
-        foreach (var a in ints)
-            if (a is null || a.Length != 6) return false;
-        foreach (var a in reals)
-            if (a is null || a.Length != 6) return false;
-        if (r.suncolors is not { Length: 3 } || r.pnames is not { Length: 6 }) return false;
+        if (!RecordLayout.IsWhole(r)) return false;
         var sprites = spacemap.qxsprites;
         foreach (int id in r.planetsid)
             if (id < 0 || id >= spacemap.planetmats.Count) return false;

@@ -10,27 +10,24 @@ public sealed class InterruptedSaveTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     /// <summary>
-    /// A save over an existing file writes two temporary files: first the backup's, then the new file's.
-    /// A negative byte count cuts that many bytes before the end.
+    /// A save over an existing file writes one temporary file, the new one's; the backup is a second name for
+    /// the old file. A negative byte count cuts that many bytes before the end.
     /// </summary>
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(1, 100)]
-    [InlineData(1, -1)]
-    [InlineData(2, 0)]
-    [InlineData(2, 100)]
-    [InlineData(2, -1)]
-    public void ASaveCutShortLeavesTheOldStateLoadable(int failingFile, int bytesBeforeFailure)
+    [InlineData(0)]
+    [InlineData(100)]
+    [InlineData(-1)]
+    public void ASaveCutShortLeavesTheOldStateLoadable(int bytesBeforeFailure)
     {
         var helpers = new Helpers(temp.Path, settings);
         PlanetXML before = Planet(day: 4);
         helpers.SavePlanet(before);
         PlanetXML after = Planet(day: 5);
-        int written = SaveFormat.Encode(failingFile == 1 ? before : after, settings.SaveKey).Length;
+        int written = SaveFormat.Encode(after, settings.SaveKey).Length;
         int cut = bytesBeforeFailure >= 0 ? bytesBeforeFailure : written + bytesBeforeFailure;
         int opened = 0;
-        var failing = new Helpers(temp.Path, settings,
-            stream => ++opened == failingFile ? new CutShortStream(stream, cut) : stream);
+        var failing = new Helpers(temp.Path, settings, background: false, time: null,
+            stream => ++opened == 1 ? new CutShortStream(stream, cut) : stream, flushFolder: null);
 
         Assert.Throws<IOException>(() => failing.SavePlanet(after));
 
@@ -51,7 +48,7 @@ public sealed class InterruptedSaveTests : IDisposable
     [Fact]
     public void AFirstSaveCutShortLeavesNoPlanetFile()
     {
-        var failing = new Helpers(temp.Path, settings, stream => new CutShortStream(stream, 50));
+        var failing = new Helpers(temp.Path, settings, background: false, time: null, stream => new CutShortStream(stream, 50), flushFolder: null);
 
         Assert.Throws<IOException>(() => failing.SavePlanet(Planet(day: 1)));
 

@@ -52,18 +52,25 @@ public sealed class PlanetFileCheckTests : IDisposable
         Assert.Equal(SaveCheck.Ok, helpers.CheckPlanetFile());
     }
 
-    [Fact]
-    public void ADamagedFileNeverPushesOutTheBackup()
+    /// <summary>
+    /// A save keeps the last good bytes it knows as the backup: those it wrote itself, or, in a new process, the
+    /// file when it loads. The damaged file is never one of them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 3)]
+    public void ADamagedFileNeverPushesOutTheBackup(bool newProcess, int backupDay)
     {
         helpers.SavePlanet(Planet(day: 3));
         helpers.SavePlanet(Planet(day: 4));
         File.WriteAllBytes(helpers.PlanetPath, damage);
 
-        helpers.SavePlanet(Planet(day: 5));
+        var saving = newProcess ? new Helpers(temp.Path, new GameSettings()) : helpers;
+        saving.SavePlanet(Planet(day: 5));
         File.WriteAllBytes(helpers.PlanetPath, damage);
 
         Assert.Equal(SaveCheck.RestoredFromBackup, helpers.CheckPlanetFile());
-        Assert.Equal(3, helpers.LoadPlanet().day);
+        Assert.Equal(backupDay, helpers.LoadPlanet().day);
     }
 
     [Theory]

@@ -52,6 +52,8 @@ public sealed class SaveDamageTests : IDisposable
     [InlineData("entity declarations", "DTD", typeof(XmlException))]
     [InlineData("external entity", "DTD", typeof(XmlException))]
     [InlineData("space record loaded as planet", "<SpaceXML>", null)]
+    [InlineData("root in another namespace", "<PlanetXML> in the namespace \"urn:starfall:other\", not <PlanetXML> without one", null)]
+    [InlineData("nil root", "nil", null)]
     [InlineData("field that is not a number", "do not fit", typeof(InvalidOperationException))]
     public async Task DamagedFilesAreRefusedWithOneErrorType(string damage, string? reason, Type? cause)
     {
@@ -88,6 +90,9 @@ public sealed class SaveDamageTests : IDisposable
                 "<?xml version=\"1.0\"?><!DOCTYPE PlanetXML [<!ENTITY x SYSTEM \"file:///etc/passwd\">]><PlanetXML><rstate><string>&x;</string></rstate></PlanetXML>"),
             "space record loaded as planet" => SaveFormat.Encode(SampleRecords.Space(), settings.SaveKey),
             "field that is not a number" => Enciphered("<PlanetXML><day>three</day></PlanetXML>"),
+            "root in another namespace" => Enciphered("<PlanetXML xmlns=\"urn:starfall:other\"><day>1</day></PlanetXML>"),
+            "nil root" => Enciphered(
+                "<?xml version=\"1.0\"?><PlanetXML xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xsi:nil=\"true\" />"),
             _ => throw new ArgumentOutOfRangeException(nameof(damage), damage, null),
         };
     }
