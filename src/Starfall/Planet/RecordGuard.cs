@@ -1,4 +1,3 @@
-using Starfall.Machines;
 using Starfall.Platform.Rendering;
 using Starfall.Records;
 
@@ -10,17 +9,7 @@ namespace Starfall.Planet;
 /// </summary>
 public static class RecordGuard
 {
-    /// <summary>How many machines of a kind can be rebuilt: the count, within the kind's maximum and every array's length.</summary>
-    public static int Usable(int count, int max, params Array[] arrays)
-    {
-        int n = Math.Clamp(count, 0, max);
-        foreach (var a in arrays) n = Math.Min(n, a.Length);
-        return n;
-    }
-
     public static T At<T>(T[] array, int index, T fallback) => (uint)index < (uint)array.Length ? array[index] : fallback;
-
-    public static bool IsLevel(int level) => level is >= 0 and <= MachineKinds.MaxLevel;
 
     /// <summary>A catalogue picture for a stored index; an index the catalogue does not have wraps round.</summary>
     public static Sprite Pick(IReadOnlyList<Sprite> list, int index) => list[((index % list.Count) + list.Count) % list.Count];

@@ -86,8 +86,8 @@ public sealed class Helpers
         spaceGood.Set(null);
     });
 
-    /// <summary>Forgets the planet file's backup, so a cleared run is never restored from it.</summary>
-    public void DeletePlanetBackup() => File.Delete(BackupOf(PlanetPath));
+    /// <summary>Forgets the planet file's backup, so a cleared run is never restored from it; queued behind the saves before it.</summary>
+    public void DeletePlanetBackup() => Write(() => File.Delete(BackupOf(PlanetPath)));
 
     /// <summary>Sharing the high score has no target on this platform; the menu's button stays harmless.</summary>
     public void DoShare(int highScore)
