@@ -167,6 +167,8 @@ public sealed class TutorialPlanetTests : IDisposable
     public void FinishingSwitchesEverythingBackOnAndEndsTheNewRun()
     {
         ToFrame(6);
+        // Reached without a press on the frame before: the last frame names the button, so it shows with it.
+        Assert.True(Visible("bcomplete"));
         var overlay = T.overlay;
         var textBox = overlay.textBox;
 
