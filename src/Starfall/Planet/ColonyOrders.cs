@@ -13,6 +13,7 @@ public sealed class ColonyOrders(OnPlanet planet)
     public void Create(string buildname)
     {
         planet.click.Play();
+        if (buildname == MachineKinds.Roboblock && planet.tutorial is { Enabled: true } tutorial) tutorial.CreateRbb();
         var p = planet.planetxml;
         var kind = BuildKinds.Find(buildname);
         if (kind is null || !OrderRules.CanOrder(kind, p, planet.metal, planet.organic))

@@ -37,7 +37,11 @@ public sealed partial class OnPlanet
         TakeWorkingCopies();
         WriteReadouts();
 
-        if (Context.Prefs.GetInt(PrefKeys.NewGame) == 1) tutorial?.StartTutorial();
+        if (Context.Prefs.GetInt(PrefKeys.NewGame) == 1 && tutorial is not null)
+        {
+            tutorial.Enabled = true;
+            tutorial.StartTutorial();
+        }
         playerTransform = player.Transform;
         var loader = Scene.FindWithTag(PersistentLoader.Tag);
         ads = loader?.GetComponent<Ads>();
