@@ -57,7 +57,7 @@ public sealed class SceneDataTests
     private static readonly Dictionary<int, string[]> BoundWhenOpened = new()
     {
         [SceneNumbers.StarMap] = ["cargobutton"], // the planet panel's go button: return or fly, by the planet opened
-        [SceneNumbers.Planet] = ["resumebutton", "disasbutton"], // the list rows' buttons: bound by each row to its machine
+        [SceneNumbers.Planet] = ["resumebutton", "disasbutton", "workbutton", "homebutton"], // the list rows' buttons: bound by each row to its machine
     };
 
     [Theory]
@@ -127,7 +127,7 @@ public sealed class SceneDataTests
     public void TheRowsButtonsHaveTheCaptionTheirRowsWriteInto()
     {
         using var h = Open(SceneNumbers.Planet);
-        foreach (var (row, button) in new[] { ("IPTile", "resumebutton"), ("DisasTile", "disasbutton") })
+        foreach (var (row, button) in new[] { ("IPTile", "resumebutton"), ("DisasTile", "disasbutton"), ("DRobotTile", "workbutton"), ("DRobotTile", "homebutton") })
         {
             var found = h.Find(row).Transform.Find(button)?.Find("Label");
             Assert.True(found?.GameObject.GetComponent<Text>() is not null, $"{row}/{button}/Label");
