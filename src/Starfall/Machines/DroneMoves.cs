@@ -53,7 +53,7 @@ public sealed class DroneMoves : TripCore
         anim.Play("dronewalk");
     }
 
-    protected override void Deliver() => colony.DroneLoot(lvl, charge, this);
+    protected override void Deliver(int used) => colony.DroneLoot(lvl, used, this);
 
     public override void SendOut() => colony.DroneWork(droneid);
 

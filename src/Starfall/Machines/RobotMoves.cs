@@ -28,7 +28,7 @@ public sealed class RobotMoves : TripCore
         while (anim is not null && anim.CurrentState != "robotidle") yield return Wait.NextFrame;
     }
 
-    protected override void Deliver() => colony.RobotLoot(lvl, charge, this);
+    protected override void Deliver(int used) => colony.RobotLoot(lvl, used, this);
 
     public override void SendOut() => colony.RobotWork(robotid);
 

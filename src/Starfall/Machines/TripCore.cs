@@ -64,8 +64,8 @@ public abstract class TripCore : Component, IHourly
     /// <summary>The leg between arriving over the dock and docking.</summary>
     protected abstract IEnumerator SettleIn();
 
-    /// <summary>Hands the trip's haul to the colony.</summary>
-    protected abstract void Deliver();
+    /// <summary>Hands the haul of a trip that used <paramref name="used"/> battery hours to the colony.</summary>
+    protected abstract void Deliver(int used);
 
     /// <summary>Asks the colony to send this machine out, as its status row does.</summary>
     public abstract void SendOut();
@@ -217,10 +217,11 @@ public abstract class TripCore : Component, IHourly
         Dock();
     }
 
+    // The machine is stored docked before the haul comes in, so the save the haul makes holds both.
     private void Dock()
     {
         trip = null;
-        Deliver();
+        int used = charge;
         if (charge <= 0)
         {
             charge = 0;
@@ -233,6 +234,7 @@ public abstract class TripCore : Component, IHourly
             Store("charge");
         }
         ShowState();
+        Deliver(used);
     }
 
     /// <summary>At most <paramref name="maxStep"/> from <paramref name="from"/> towards <paramref name="to"/>, landing on it.</summary>
