@@ -98,8 +98,9 @@ public abstract class TripCore : Component, IHourly
         LoadedState = startstate;
         battery = lvl + BatteryBase;
         charge = TripRules.Charge(battery, startcharge);
-        // A machine stored on its way home is restored docked: the haul of that trip is lost.
+        // A machine stored on its way home is restored docked: the haul of that trip is lost, and the record says so.
         oncharge = startstate is "charge" or "tohome";
+        if (startstate == "tohome") Store("charge");
         havework = startstate is "work" or "inway";
         if (havework)
         {

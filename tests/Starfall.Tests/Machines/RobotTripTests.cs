@@ -180,7 +180,7 @@ public sealed class RobotTripTests
         // stored state, stored hours, state after the start, out working, recharging, at the work point
         { "ready", 12, "ready", false, false, false },
         { "charge", 7, "charge", false, true, false },
-        { "tohome", 7, "tohome", false, true, false },
+        { "tohome", 7, "charge", false, true, false },
         { "work", 7, "work", true, false, true },
         { "inway", 3, "work", true, false, true },
     };
