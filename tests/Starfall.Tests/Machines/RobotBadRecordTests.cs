@@ -61,9 +61,9 @@ public sealed class RobotBadRecordTests
         using var again = new PlanetRun(saved);
         again.H.Step(2);
         // A robot saved on its way home comes back docked.
-        string state = saved.rstate[0] == "tohome" ? "charge" : saved.rstate[0]!;
-        int stored = saved.rstate[0] == "inway" ? saved.rlvl[0] + 11 : saved.rcharge[0];
-        Assert.Equal((state, stored), (again.Planet.planetxml.rstate[0], again.Planet.planetxml.rcharge[0]));
+        string back = saved.rstate[0] == "tohome" ? "charge" : saved.rstate[0]!;
+        int full = saved.rstate[0] == "inway" ? saved.rlvl[0] + 11 : saved.rcharge[0];
+        Assert.Equal((back, full), (again.Planet.planetxml.rstate[0], again.Planet.planetxml.rcharge[0]));
     }
 
     private static void AssertSound(PlanetXML p, PlanetRun run)
