@@ -103,10 +103,10 @@ public static partial class PlanetScene
             lootTemplate = loot,
             lootDayColor = LootDay,
             lootNightColor = LootNight,
-            greenlamp = Lamp(scene, art, block, "RobotGreen", new Vector3(0.5f, dockFloor + 0.86f, -0.08f), Green),
-            redlamp = Lamp(scene, art, block, "RobotRed", new Vector3(-0.5f, dockFloor + 0.86f, -0.08f), Red),
+            greenlamp = Lamp(scene, art, block, "RobotGreen", new Vector3(0.61f, dockFloor + 0.96f, -0.08f), Green),
+            redlamp = Lamp(scene, art, block, "RobotRed", new Vector3(-0.61f, dockFloor + 0.96f, -0.08f), Red),
         });
-        rover.workButton = WorkButton(scene, art, robot, rover, 0.75f);
+        rover.workButton = WorkButton(scene, art, robot, rover, 0.62f);
 
         var pad = scene.CreateObject("DronePad", block);
         pad.Transform.LocalScale = new Vector3(1 / droneScale);
@@ -137,7 +137,7 @@ public static partial class PlanetScene
             greenlamp = Lamp(scene, art, block, "DroneGreen", new Vector3(0.62f, dockFloor + MachineRobots.PadTop + 0.05f, -0.08f), Green),
             redlamp = Lamp(scene, art, block, "DroneRed", new Vector3(-0.62f, dockFloor + MachineRobots.PadTop + 0.05f, -0.08f), Red),
         });
-        flyer.workButton = WorkButton(scene, art, drone, flyer, 0.9f);
+        flyer.workButton = WorkButton(scene, art, drone, flyer, 0.5f);
         return block;
     }
 
@@ -148,16 +148,16 @@ public static partial class PlanetScene
         var lamp = Layer(scene, name, art.glowdot, at, parent: block);
         lamp.Color = color;
         lamp.Blend = BlendMode.Additive;
-        lamp.Transform.LocalScale = new Vector3(0.45f);
+        lamp.Transform.LocalScale = new Vector3(0.6f);
         return lamp;
     }
 
-    /// <summary>The marker over a machine that sends it out; it keeps its size whichever way the machine faces.</summary>
+    /// <summary>The marker over a machine that sends it out. Each machine stands at scale 1 in the scene, its parent undoing its own.</summary>
     private static GameObject WorkButton(Scene scene, QXSprites art, GameObject machine, TripCore core, float height)
     {
-        var button = Layer(scene, "WorkButton", art.marker, new Vector3(0, height / machine.Transform.LocalScale.Y, -0.1f), parent: machine).GameObject;
-        button.Transform.LocalScale = new Vector3(0.6f / machine.Transform.LocalScale.Y);
-        button.AddComponent(new Collider { Radius = 0.4f / machine.Transform.LocalScale.Y });
+        var button = Layer(scene, "WorkButton", art.marker, new Vector3(0, height, -0.1f), parent: machine).GameObject;
+        button.Transform.LocalScale = new Vector3(0.34f);
+        button.AddComponent(new Collider { Radius = 0.3f });
         button.AddComponent(new MachineButton { machine = core });
         return button;
     }

@@ -80,25 +80,25 @@ public static partial class PlanetScene
     /// </summary>
     private static void DispatchPanel(GameObject canvas, OnPlanet planet)
     {
-        var panel = Modal(canvas, "LootPanel", new Vector2(1760, 960), "ui_dispatch", out var window);
+        var panel = Modal(canvas, "LootPanel", new Vector2(1760, 880), "ui_dispatch", out var window);
         planet.lootPanel = panel;
         var loot = new ManualLoot { onplanet = planet };
         for (int i = 0; i < ManualLoot.Slots; i++)
         {
             int n = i + 1;
             var card = UIFactory.Panel(window, "slot" + n, new Color(0.09f, 0.14f, 0.27f, 1f), 16);
-            card.Rect.Place(new Vector2(0.5f, 1), new Vector2(-570 + 570 * i, -140), new Vector2(540, 640), new Vector2(0.5f, 1));
+            card.Rect.Place(new Vector2(0.5f, 1), new Vector2(-570 + 570 * i, -140), new Vector2(540, 560), new Vector2(0.5f, 1));
             var pic = UIFactory.Picture(card.GameObject, "pic" + n, planet.qxsprites.roboticon);
             pic.PreserveAspect = true;
             pic.Rect.Place(new Vector2(0, 1), new Vector2(20, -20), new Vector2(110, 110), new Vector2(0, 1));
             loot.title[i] = SlotText(card.GameObject, "title" + n, Theme.Small + 4, new Vector2(150, -20), new Vector2(370, 110), Theme.Text);
-            loot.state[i] = SlotText(card.GameObject, "state" + n, Theme.Small, new Vector2(24, -150), new Vector2(492, 170), Theme.Accent);
+            loot.state[i] = SlotText(card.GameObject, "state" + n, Theme.Small, new Vector2(24, -146), new Vector2(492, 140), Theme.Accent);
             loot.state[i].Wrap = true;
             loot.state[i].Alignment = TextAlign.UpperLeft;
-            loot.charge[i] = SlotText(card.GameObject, "charge" + n, Theme.Small - 2, new Vector2(24, -335), new Vector2(492, 56), Theme.TextDim);
-            loot.cargo[i] = SlotText(card.GameObject, "cargo" + n, Theme.Small - 2, new Vector2(24, -395), new Vector2(492, 56), Theme.TextDim);
+            loot.charge[i] = SlotText(card.GameObject, "charge" + n, Theme.Small - 2, new Vector2(24, -296), new Vector2(492, 56), Theme.TextDim);
+            loot.cargo[i] = SlotText(card.GameObject, "cargo" + n, Theme.Small - 2, new Vector2(24, -352), new Vector2(492, 56), Theme.TextDim);
             var radio = UIFactory.Group(card.GameObject, "radio" + n);
-            radio.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(492, 110), new Vector2(0.5f, 0));
+            radio.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(492, 100), new Vector2(0.5f, 0));
             var group = radio.AddComponent(new ToggleGroup());
             var yes = UIFactory.Toggle(radio, "yes" + n, "", Theme.Small, group);
             yes.Rect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(236, 100), new Vector2(0, 0.5f));
