@@ -95,18 +95,8 @@ public static partial class PlanetScene
         robotAnim.AddTransition(null, "robotwalk").When("work", ConditionMode.Trigger);
         robotAnim.AddTransition(null, "robotwalk").When("home", ConditionMode.Trigger);
         robotAnim.AddTransition(null, "robotidle").When("point", ConditionMode.Trigger);
-        var rover = robot.AddComponent(new RobotMoves
-        {
-            colony = planet,
-            anim = robotAnim,
-            engine = Sound(scene, robot, "robotengine", 2f, loop: true),
-            lootTemplate = loot,
-            lootDayColor = LootDay,
-            lootNightColor = LootNight,
-            greenlamp = Lamp(scene, art, block, "RobotGreen", new Vector3(0.61f, dockFloor + 0.96f, -0.08f), Green),
-            redlamp = Lamp(scene, art, block, "RobotRed", new Vector3(-0.61f, dockFloor + 0.96f, -0.08f), Red),
-        });
-        rover.workButton = WorkButton(scene, art, robot, rover, 0.62f);
+        Equip(scene, art, block, robot.AddComponent(new RobotMoves()), robotAnim, planet, loot, "robotengine",
+            new Vector3(0.61f, dockFloor + 0.96f, -0.08f), 0.62f);
 
         var pad = scene.CreateObject("DronePad", block);
         pad.Transform.LocalScale = new Vector3(1 / droneScale);
@@ -126,22 +116,29 @@ public static partial class PlanetScene
         // Over the work point it hovers with its rotors turning; it stops them once it sits on its pad.
         droneAnim.AddTransition(null, "droneidle").When("point", ConditionMode.Trigger).When(DroneMoves.Landed, ConditionMode.If);
         droneAnim.SetBool(DroneMoves.Landed, true);
-        var flyer = drone.AddComponent(new DroneMoves
-        {
-            colony = planet,
-            anim = droneAnim,
-            engine = Sound(scene, drone, "droneengine", 2f, loop: true),
-            lootTemplate = loot,
-            lootDayColor = LootDay,
-            lootNightColor = LootNight,
-            greenlamp = Lamp(scene, art, block, "DroneGreen", new Vector3(0.62f, dockFloor + MachineRobots.PadTop + 0.05f, -0.08f), Green),
-            redlamp = Lamp(scene, art, block, "DroneRed", new Vector3(-0.62f, dockFloor + MachineRobots.PadTop + 0.05f, -0.08f), Red),
-        });
-        flyer.workButton = WorkButton(scene, art, drone, flyer, 0.5f);
+        Equip(scene, art, block, drone.AddComponent(new DroneMoves()), droneAnim, planet, loot, "droneengine",
+            new Vector3(0.62f, dockFloor + MachineRobots.PadTop + 0.05f, -0.08f), 0.5f);
         return block;
     }
 
     private static readonly Color Green = new(0.35f, 1f, 0.45f), Red = new(1f, 0.3f, 0.25f);
+
+    /// <summary>
+    /// What robot and drone alike carry: the colony, the animator, an engine, the loot label, the lamps (the green
+    /// one at <paramref name="greenAt"/> in the block, the red one mirrored across) and the work button above it.
+    /// </summary>
+    private static void Equip(Scene scene, QXSprites art, GameObject block, TripCore core, Animator anim, OnPlanet planet, GameObject loot, string engine, Vector3 greenAt, float buttonHeight)
+    {
+        var machine = core.GameObject;
+        core.colony = planet;
+        core.anim = anim;
+        core.engine = Sound(scene, machine, engine, 2f, loop: true);
+        core.lootTemplate = loot;
+        (core.lootDayColor, core.lootNightColor) = (LootDay, LootNight);
+        core.greenlamp = Lamp(scene, art, block, machine.Name + "Green", greenAt, Green);
+        core.redlamp = Lamp(scene, art, block, machine.Name + "Red", greenAt with { X = -greenAt.X }, Red);
+        core.workButton = WorkButton(scene, art, machine, core, buttonHeight);
+    }
 
     private static SpriteRenderer Lamp(Scene scene, QXSprites art, GameObject block, string name, Vector3 at, Color color)
     {

@@ -91,12 +91,12 @@ public static partial class PlanetScene
             var pic = UIFactory.Picture(card.GameObject, "pic" + n, planet.qxsprites.roboticon);
             pic.PreserveAspect = true;
             pic.Rect.Place(new Vector2(0, 1), new Vector2(20, -20), new Vector2(110, 110), new Vector2(0, 1));
-            loot.title[i] = SlotText(card.GameObject, "title" + n, Theme.Small + 4, new Vector2(150, -20), new Vector2(370, 110), Theme.Text);
-            loot.state[i] = SlotText(card.GameObject, "state" + n, Theme.Small, new Vector2(24, -146), new Vector2(492, 140), Theme.Accent);
+            loot.title[i] = ScienceText(card.GameObject, "title" + n, new Vector2(150, -20), new Vector2(370, 110), Theme.Small + 4, Theme.Text);
+            loot.state[i] = ScienceText(card.GameObject, "state" + n, new Vector2(24, -146), new Vector2(492, 140), Theme.Small, Theme.Accent);
             loot.state[i].Wrap = true;
             loot.state[i].Alignment = TextAlign.UpperLeft;
-            loot.charge[i] = SlotText(card.GameObject, "charge" + n, Theme.Small - 2, new Vector2(24, -296), new Vector2(492, 56), Theme.TextDim);
-            loot.cargo[i] = SlotText(card.GameObject, "cargo" + n, Theme.Small - 2, new Vector2(24, -352), new Vector2(492, 56), Theme.TextDim);
+            loot.charge[i] = ScienceText(card.GameObject, "charge" + n, new Vector2(24, -296), new Vector2(492, 56), Theme.Small - 2, Theme.TextDim);
+            loot.cargo[i] = ScienceText(card.GameObject, "cargo" + n, new Vector2(24, -352), new Vector2(492, 56), Theme.Small - 2, Theme.TextDim);
             var radio = UIFactory.Group(card.GameObject, "radio" + n);
             radio.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(492, 100), new Vector2(0.5f, 0));
             var group = radio.AddComponent(new ToggleGroup());
@@ -127,14 +127,6 @@ public static partial class PlanetScene
         loot.block = block.GameObject;
         window.AddComponent(loot);
         planet.manualloot = loot;
-    }
-
-    private static Text SlotText(GameObject card, string name, float size, Vector2 position, Vector2 box, Color color)
-    {
-        var text = UIFactory.Label(card, name, "", size, TextAlign.MiddleLeft, color);
-        text.Wrap = false;
-        text.Rect.Place(new Vector2(0, 1), position, box, new Vector2(0, 1));
-        return text;
     }
 
     private static void Coded(Toggle toggle, string code)
