@@ -35,6 +35,9 @@ public sealed class RobotEndOfRunTests
         run.Until(() => !run.Robot(0).Travelling);
         run.H.Step(200);
         AssertReset(run.Saved());
+        // Not even the record in memory learns of the docking, so no later save could carry it.
+        Assert.Equal(Reset().rstate, run.Planet.planetxml.rstate);
+        Assert.Equal(Reset().rcharge, run.Planet.planetxml.rcharge);
         Assert.Equal(3000f, run.Planet.metal);
     }
 

@@ -22,7 +22,15 @@ public sealed class RobotTripTests
         run.H.Click("workbutton");
         Assert.Equal("inway", p.rstate[0]);
         run.H.Click("bactionsclose");
+        // The engine starts at pitch 1 and cruises at 1.5 once the walk plays; it falls silent at the work point.
+        Assert.True(robot.engine!.IsPlaying);
+        run.Until(() => robot.anim!.CurrentState == "robotwalk", 30);
+        run.H.Step();
+        Assert.Equal(1.5f, robot.engine.Pitch);
         run.Until(() => p.rstate[0] == "work");
+        Assert.False(robot.engine.IsPlaying);
+        run.H.Step();
+        Assert.Equal("robotidle", robot.anim!.CurrentState);
         Assert.Equal(32f, robot.Transform.Position.X, 3);
         Assert.True(robot.Transform.LocalScale.X > 0, "faces the work point on the right");
         var (metal, organic, fuel, energy) = (run.Planet.metal, run.Planet.organic, run.Planet.fuel, run.Planet.energy);
@@ -77,14 +85,21 @@ public sealed class RobotTripTests
         run.H.Step();
         run.Planet.DroneWork(0);
         var drone = run.Drone(0);
+        run.Until(() => drone.anim!.CurrentState == "dronewalk", 60);
+        run.H.Step();
+        Assert.Equal(2f, drone.engine!.Pitch);
         run.Until(() => p.dstate[0] == "work");
         Assert.Equal(32f, drone.Transform.Position.X, 3);
+        // It hovers over the work point with its rotors turning.
+        Assert.Equal("dronewalk", drone.anim.CurrentState);
         run.Hours(2);
         Assert.Equal(4, p.dcharge[0]);
         float energy = run.Planet.energy;
         run.Planet.DroneHome(0);
         run.Until(() => p.dstate[0] == "charge");
         Assert.Equal(DroneMoves.PadHeight, drone.Transform.LocalPosition.Y);
+        run.H.Step();
+        Assert.Equal(("droneidle", false), (drone.anim.CurrentState, drone.engine.IsPlaying));
         Assert.Equal(10f + 1.5f * 2 / 6, run.Planet.percent, 4);
         Assert.Contains("Survey: +0.5%", Labels(run, 90));
         run.Hours(1);
