@@ -188,4 +188,17 @@ public sealed class DispatchPanelTests
         Assert.Equal(("No robot", "No robot", "No robot"), (Text(run, "state1"), Text(run, "state2"), Text(run, "state3")));
         Assert.Equal(("none", "none"), (Panel(run).laststate[0], Panel(run).laststate[1]));
     }
+
+    [Fact]
+    public void ANeedThatCallsTheAstronautAwayHidesThePanelAndItsReportIsSkipped()
+    {
+        using var run = Open(p => p.sleep = 99.9f);
+        run.Planet.OpenLoot();
+        run.H.Step(HalfStep + 2);
+        Assert.False(run.Planet.lootPanel!.ActiveSelf);
+        run.H.Step(2 * HalfStep);
+        Assert.Equal("", Text(run, "state1"));
+        Assert.False(run.H.Find("block").ActiveSelf);
+        Assert.False(Panel(run).Running);
+    }
 }
