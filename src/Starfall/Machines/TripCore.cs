@@ -174,9 +174,8 @@ public abstract class TripCore : Component, IHourly
     private void Begin(IEnumerator body)
     {
         StopRoutine(trip);
-        trip = null;
-        ShowState();
         trip = StartRoutine(body);
+        ShowState();
     }
 
     private IEnumerator WorkTrip()

@@ -153,12 +153,15 @@ public sealed class RobotTripTests
         run.Until(() => p.rstate[0] == "work");
         float metal = run.Planet.metal, energy = run.Planet.energy;
         run.Planet.RobotHome(0);
+        run.H.Step();
+        var robot = run.Robot(0);
+        Assert.Equal((false, false, false), (robot.greenlamp!.Enabled, robot.redlamp!.Enabled, robot.workButton!.ActiveSelf));
         run.Until(() => p.rstate[0] != "tohome");
         Assert.Equal(("ready", 12), (p.rstate[0], p.rcharge[0]));
         Assert.Equal(metal, run.Planet.metal);
         run.Hours(1);
         Assert.Equal((energy, "ready", 12), (run.Planet.energy, p.rstate[0], p.rcharge[0]));
-        Assert.True(run.Robot(0).workButton!.ActiveSelf);
+        Assert.True(robot.workButton.ActiveSelf);
     }
 
     [Theory]
