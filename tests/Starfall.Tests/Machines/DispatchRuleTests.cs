@@ -24,6 +24,7 @@ public sealed class DispatchRuleTests
     [InlineData(3, 3, Find.Organic, 50, 100)]
     [InlineData(4, 1, Find.Metal, 10, 20)]
     [InlineData(4, 3, Find.Fuel, 25, 30)]
+    [InlineData(-1, 1, Find.Metal, 50, 100)]   // a damaged planet number reads as the first
     public void TheFindBoundsBySlotAndPlanet(int cp, int slot, Find find, double low, double high)
     {
         var (l, h) = Range(slot, find, cp);

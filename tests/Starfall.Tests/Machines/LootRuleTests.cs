@@ -43,6 +43,10 @@ public sealed class LootRuleTests
     }
 
     [Fact]
+    public void ADamagedPlanetNumberReadsAsTheFirst() =>
+        Assert.Equal(LootRules.Robot(1, 12, 0, 1, 1, 1, 0, 0, 0), LootRules.Robot(1, 12, -1, 1, 1, 1, 0, 0, 0));
+
+    [Fact]
     public void TheExtraCargoComesOnTopOfTheHaul()
     {
         var haul = LootRules.Robot(1, 0, 0, 1, 1, 1, 5, 6, 7);

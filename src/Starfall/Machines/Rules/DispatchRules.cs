@@ -18,6 +18,8 @@ public static class DispatchRules
     /// </summary>
     public static (float Low, float High) Range(int slot, Find find, int cp)
     {
+        // A planet number below the first is damage in the file; it reads as the first.
+        cp = Math.Max(cp, 0);
         float p = cp + 1, o = Math.Abs(cp - 3) + 1;
         (float a, float b) = find switch
         {
