@@ -70,7 +70,22 @@ public sealed class RobotTripTests
         run.H.Step();
         run.Planet.RobotHome(0);
         run.Until(() => run.Planet.planetxml.rstate[0] == "charge");
-        var labels = Labels(run, 180).ToList();
+        var robot = run.Robot(0);
+        var colours = new List<(float, float, float)>();
+        var labels = new List<string>();
+        for (int i = 0; i < 180; i++)
+        {
+            run.H.Step();
+            foreach (var t in run.H.Scene.FindObjectsOfType<Starfall.Platform.Rendering.WorldText>())
+            {
+                labels.Add(t.Value);
+                colours.Add((t.Color.R, t.Color.G, t.Color.B));
+            }
+        }
+        // By day the labels take the day colour.
+        var day = robot.lootDayColor;
+        Assert.True(run.Planet.sunday);
+        Assert.All(colours, c => Assert.Equal((day.R, day.G, day.B), c));
         var haul = LootRules.Robot(1, 6, 3, 1, 1, 1, 0, 0, 0);
         Assert.Contains("Metal: +" + Starfall.Planet.Readout.Amount(haul.Metal), labels);
         Assert.Contains("Organic matter: +" + Starfall.Planet.Readout.Amount(haul.Organic), labels);
