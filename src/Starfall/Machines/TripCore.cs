@@ -221,6 +221,8 @@ public abstract class TripCore : Component, IHourly
     private void Dock()
     {
         trip = null;
+        // Parked, it faces out of its dock again, as it stood when the block was built.
+        Face(float.PositiveInfinity);
         int used = charge;
         if (charge <= 0)
         {

@@ -47,6 +47,7 @@ public sealed class RobotTripTests
         Assert.True(robot.Transform.LocalScale.X < 0, "faces its dock on the way back");
         run.Until(() => p.rstate[0] == "charge");
         Assert.Equal(home, robot.Transform.Position.X, 3);
+        Assert.True(robot.Transform.LocalScale.X > 0, "parked facing out");
 
         var haul = LootRules.Robot(1, 12, 3, 1, 1, 1, 0, 0, 0);
         Assert.Equal(metal + haul.Metal, run.Planet.metal, 3);
