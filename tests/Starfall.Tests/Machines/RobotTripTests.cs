@@ -107,7 +107,7 @@ public sealed class RobotTripTests
         run.Until(() => p.dstate[0] == "work");
         Assert.Equal(32f, drone.Transform.Position.X, 3);
         // It hovers over the work point with its rotors turning.
-        Assert.Equal("dronewalk", drone.anim.CurrentState);
+        Assert.Equal("dronewalk", drone.anim!.CurrentState);
         run.Hours(2);
         Assert.Equal(4, p.dcharge[0]);
         float energy = run.Planet.energy;
