@@ -99,4 +99,40 @@ public class ColonyBenchmarks
     /// <summary>A steady frame with the menu open: it should allocate nothing.</summary>
     [Benchmark]
     public void MenuFrame() => game.Frame(1f / 30f, renderer);
+
+    private readonly List<Starfall.Machines.TripCore> travellers = new();
+
+    /// <summary>
+    /// Every robot and drone sent out, slowed so that they are still under way however long the benchmark runs,
+    /// and a second of frames so that every one has left its dock.
+    /// </summary>
+    [GlobalSetup(Targets = [nameof(TripsHourAndFrame), nameof(TripsFrame)])]
+    public void TripsSetup()
+    {
+        Setup();
+        for (int i = 0; i < 3; i++)
+        {
+            if (planet.Dispatch.Robot(i) is { } robot) travellers.Add(robot);
+            if (planet.Dispatch.Drone(i) is { } drone) travellers.Add(drone);
+        }
+        foreach (var machine in travellers)
+        {
+            machine.speed *= 0.0001f;
+            machine.SendOut();
+        }
+        for (int i = 0; i < 30; i++) game.Frame(1f / 30f, renderer);
+        if (travellers.Exists(m => !m.Travelling)) throw new InvalidOperationException("a machine did not set out");
+    }
+
+    /// <summary>The fullest colony's hour with all six machines out; their batteries are kept from running down.</summary>
+    [Benchmark]
+    public void TripsHourAndFrame()
+    {
+        foreach (var machine in travellers) machine.charge = 1;
+        HourAndFrame();
+    }
+
+    /// <summary>A steady frame with six machines moving: it should allocate nothing.</summary>
+    [Benchmark]
+    public void TripsFrame() => game.Frame(1f / 30f, renderer);
 }

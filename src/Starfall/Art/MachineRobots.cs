@@ -49,7 +49,10 @@ public static class MachineRobots
     }
 
     /// <summary>The ground rover: six wheels, a cargo hopper, a sensor head with one bright eye.</summary>
-    public static Sprite Rover()
+    public static Sprite Rover() => Rover(0);
+
+    /// <summary>Frame <paramref name="frame"/> of the rover's walk: the wheels' marks turn a quarter a frame.</summary>
+    public static Sprite Rover(int frame)
     {
         var pen = new MachinePen(RoverWidth, RoverHeight, 100f, -RoverWidth / 2, 0);
         D.Panel(pen, -0.4f, 0.12f, 0.36f, 0.34f, D.Hull, D.HullShade, 0.07f);
@@ -69,21 +72,27 @@ public static class MachineRobots
             pen.Circle(x, 0.1f, 0.1f, D.Ink);
             pen.Circle(x, 0.1f, 0.085f, MachinePen.Ball(x, 0.1f, 0.085f, D.Metal, D.Dark));
             pen.Circle(x, 0.1f, 0.035f, D.Orange);
+            float turn = -frame * MathF.PI / 2;
+            pen.Circle(x + 0.058f * MathF.Cos(turn), 0.1f + 0.058f * MathF.Sin(turn), 0.016f, D.Ink);
         }
-        return pen.ToSprite("robot");
+        return pen.ToSprite(frame == 0 ? "robot" : "robotwalk" + frame);
     }
 
     /// <summary>The scout drone: a pod between two rotor booms, a camera underneath and landing skids.</summary>
-    public static Sprite Drone()
+    public static Sprite Drone() => Drone(0);
+
+    /// <summary>Frame <paramref name="frame"/> of the drone's flight: the rotor discs narrow as the blades turn edge on.</summary>
+    public static Sprite Drone(int frame)
     {
         var pen = new MachinePen(DroneWidth, DroneHeight, 100f, -DroneWidth / 2, 0);
+        float blade = 0.13f * (frame % 3) switch { 0 => 1f, 1 => 0.6f, _ => 0.25f };
         foreach (float x in new[] { -0.28f, 0.28f })
         {
             pen.Line(x * 0.4f, 0.22f, x, 0.27f, 0.04f, D.Ink);
             pen.Line(x * 0.4f, 0.22f, x, 0.27f, 0.02f, D.Metal);
             pen.Rect(x - 0.025f, 0.25f, x + 0.025f, 0.32f, D.Ink, 0.01f);
             pen.Ellipse(x, 0.33f, 0.13f, 0.025f, new Color(0.85f, 0.9f, 1f, 0.45f));
-            pen.Line(x - 0.12f, 0.33f, x + 0.12f, 0.33f, 0.012f, D.Ink.WithAlpha(0.6f));
+            pen.Line(x - blade * 0.92f, 0.33f, x + blade * 0.92f, 0.33f, 0.012f, D.Ink.WithAlpha(0.6f));
         }
         pen.Line(-0.12f, 0.02f, -0.08f, 0.12f, 0.02f, D.Ink);
         pen.Line(0.12f, 0.02f, 0.08f, 0.12f, 0.02f, D.Ink);
@@ -95,6 +104,6 @@ public static class MachineRobots
         pen.Circle(0.06f, 0.11f, 0.028f, D.Cyan);
         pen.Glow(0.07f, 0.1f, 0.08f, D.Cyan.WithAlpha(0.6f));
         D.Lamp(pen, -0.15f, 0.24f, 0.015f, new Color(1f, 0.4f, 0.3f));
-        return pen.ToSprite("drone");
+        return pen.ToSprite(frame == 0 ? "drone" : "dronewalk" + frame);
     }
 }

@@ -85,6 +85,9 @@ public sealed partial class QXSprites
     public Sprite robot => robotSprite.Value;
     public Sprite drone => droneSprite.Value;
     public Sprite robotdock => robotdockSprite.Value;
+    /// <summary>The rover's walk and the drone's flight, frame by frame.</summary>
+    public IReadOnlyList<Sprite> robotwalk { get; } = new SpriteList("robotwalk", 4, MachineRobots.Rover);
+    public IReadOnlyList<Sprite> dronewalk { get; } = new SpriteList("dronewalk", 3, MachineRobots.Drone);
     public Sprite buildsolar => buildsolarSprite.Value;
     public Sprite buildponica => buildponicaSprite.Value;
     public Sprite buildrbblock => buildrbblockSprite.Value;

@@ -31,4 +31,10 @@ public interface IColony
     GameObject PlaceMachine(MachineKind kind, int id);
     void ResumeCreate(string buildname, int buildid);
     void ResumeDisas(string buildname, int buildid);
+    /// <summary>The run ended with the astronaut's death: from then on nothing changes or is saved.</summary>
+    bool IsOver { get; }
+    void RobotLoot(int rlvl, int rcharge, RobotMoves currentrobot);
+    void DroneLoot(int dlvl, int dcharge, DroneMoves currentdrone);
+    void RobotWork(int robotid);
+    void DroneWork(int droneid);
 }

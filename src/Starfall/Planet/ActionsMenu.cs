@@ -48,7 +48,7 @@ public sealed class ActionsMenu(OnPlanet planet)
         Clear();
         InProgress();
         WriteCounts();
-        Size(planet.p3content, 0);
+        Status();
         planet.Upgrades.List();
         Dismantle();
     }
@@ -87,6 +87,30 @@ public sealed class ActionsMenu(OnPlanet planet)
         tile.type = (disassembly ? "Disas" : "") + kind.Kind;
         tile.id = i;
         tile.pic.Sprite = kind.Icon(planet.qxsprites);
+    }
+
+    /// <summary>
+    /// A status row for each robot and drone of a finished block that stands in the scene, robot before drone;
+    /// a block being taken apart, or one missing from the scene, has none.
+    /// </summary>
+    private void Status()
+    {
+        var p = planet.planetxml;
+        int n = 0;
+        for (int i = 0; i < BuildKinds.Roboblock.Usable(p); i++)
+        {
+            if (!p.rbbcomplete[i]) continue;
+            if (p.rlvl[i] != 0 && planet.Dispatch.Robot(i) is not null) StatusRow("Robot", i, n++);
+            if (p.dlvl[i] != 0 && planet.Dispatch.Drone(i) is not null) StatusRow("Drone", i, n++);
+        }
+        Size(planet.p3content, n);
+    }
+
+    private void StatusRow(string type, int i, int n)
+    {
+        var tile = Row(planet.drobottile, planet.p3content, n).Require<DRobotTile>();
+        tile.type = type;
+        tile.machineid = i;
     }
 
     private void Dismantle()

@@ -12,6 +12,8 @@ public sealed partial class OnPlanet
     /// </summary>
     public void NextHour()
     {
+        // After the astronaut's death no hour passes: a dead run writes nothing more into the record.
+        if (IsOver) return;
         Tick();
         KeepWorkingCopies();
         saves.SavePlanet(planetxml);

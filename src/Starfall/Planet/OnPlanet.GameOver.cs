@@ -11,7 +11,7 @@ public sealed partial class OnPlanet
     /// </summary>
     public void GameOver(string type)
     {
-        IsOver = true;
+        over = true;
         gameoverPanel.SetActive(true);
         var p = planetxml;
         if (type == "O2")

@@ -32,12 +32,13 @@ public sealed partial class OnPlanet
         shipPanel.SetActive(false);
     }
 
-    /// <summary>The manual dispatch panel: the astronaut stops what he does while the player sends robots out.</summary>
+    /// <summary>The manual dispatch panel: the astronaut stops what he does while the player sends robots out; opening it strikes the first hour.</summary>
     public void OpenLoot()
     {
         click.Play();
         player.Cancel();
         lootPanel?.SetActive(true);
+        manualloot?.Next();
     }
 
     public void CloseLoot()

@@ -31,6 +31,9 @@ public sealed partial class OnPlanet
     private void RestoreMachineStates()
     {
         var p = planetxml;
+        // Extra cargo a damaged file holds in excess, or as numbers that are not numbers, is made to fit.
+        for (int i = 0; i < 3; i++)
+            (p.addmetal[i], p.addorganic[i], p.addfuel[i]) = Machines.Rules.DispatchRules.Fit(p.addmetal[i], p.addorganic[i], p.addfuel[i], p.rlvl[i]);
         Scene.FindGameObjectsWithTag("Drone", drones);
         Scene.FindGameObjectsWithTag("Robot", robots);
         foreach (var go in drones)

@@ -72,12 +72,20 @@ public sealed partial class OnPlanet : Component
     /// <summary>The planet tutorial, once the scene has one; a new run starts it.</summary>
     public IPlanetTutorial? tutorial;
     public Helpers saves = null!;
+    /// <summary>The status row of a robot or a drone, and the dispatch panel's own component.</summary>
+    public GameObject drobottile = null!;
+    public ManualLoot? manualloot;
 
     public readonly WaitForSeconds wait002 = new(0.02f), wait01 = new(0.1f), wait02 = new(0.2f), wait6 = new(6f);
 
     /// <summary>The start-up went through: the records are loaded and the colony stands.</summary>
     public bool Ready { get; private set; }
 
-    /// <summary>The astronaut died and the run is over; the scene only waits for the player to leave.</summary>
-    public bool IsOver { get; private set; }
+    private bool over;
+
+    /// <summary>
+    /// The run is over from the astronaut's death on, before the game over ends it: the hour, the machines'
+    /// deliveries, orders and the dispatch change nothing and save nothing after it.
+    /// </summary>
+    public bool IsOver => over || player is { IsDying: true };
 }

@@ -55,6 +55,7 @@ public static partial class PlanetScene
         planet.iptile = InProgressRow(templates, planet);
         planet.disastile = DismantleRow(templates, planet);
         planet.upgradetile = UpgradeRow(templates, planet);
+        planet.drobottile = StatusRow(templates, planet);
     }
 
     /// <summary>An order card: the kind's icon, its count against the limit, its price and the order button.</summary>
@@ -136,6 +137,30 @@ public static partial class PlanetScene
             title = RowText(row, "title", Theme.Small + 4, new Vector2(210, -40), new Vector2(570, 60), Theme.Text),
             cost = RowText(row, "cost", Theme.Small - 2, new Vector2(210, -120), new Vector2(570, 80), Theme.Accent, wrap: true),
             disasbutton = RowButton(row, "disasbutton"),
+            onplanet = planet,
+        });
+        return row;
+    }
+
+    /// <summary>A robot's or a drone's status row: state, level and battery, and its two buttons one above the other.</summary>
+    private static GameObject StatusRow(GameObject templates, OnPlanet planet)
+    {
+        var row = Row(templates, "DRobotTile");
+        var work = RowButton(row, "workbutton");
+        work.Rect().Place(new Vector2(1, 1), new Vector2(-20, -22), new Vector2(230, 96), new Vector2(1, 1));
+        var home = RowButton(row, "homebutton");
+        home.Rect().Place(new Vector2(1, 0), new Vector2(-20, 22), new Vector2(230, 96), new Vector2(1, 0));
+        SceneKit.DimWhenOff(work);
+        SceneKit.DimWhenOff(home);
+        row.AddComponent(new DRobotTile
+        {
+            pic = RowIcon(row),
+            title = RowText(row, "title", Theme.Small + 4, new Vector2(210, -14), new Vector2(570, 54), Theme.Text),
+            state = RowText(row, "state", Theme.Small - 2, new Vector2(210, -76), new Vector2(570, 50), Theme.Accent),
+            lvl = RowText(row, "lvl", Theme.Small - 4, new Vector2(210, -132), new Vector2(570, 44), Theme.TextDim),
+            charge = RowText(row, "charge", Theme.Small - 4, new Vector2(210, -180), new Vector2(570, 44), Theme.TextDim),
+            workbutton = work,
+            homebutton = home,
             onplanet = planet,
         });
         return row;

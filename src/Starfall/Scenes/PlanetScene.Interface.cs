@@ -63,7 +63,7 @@ public static partial class PlanetScene
         SidePanel(main, planet);
         ActionsPanel(canvas, planet.qxsprites, planet);
         planet.shipPanel = ShipPanel(canvas, planet.qxsprites, planet);
-        planet.lootPanel = LaterPanel(canvas, "LootPanel", "ui_dispatch", planet.CloseLoot);
+        DispatchPanel(canvas, planet);
         LearnPanel(canvas, planet, player);
         PausePanel(canvas, planet);
         GameoverPanel(canvas, planet);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Starfall.Art;
 using Starfall.Machines;
 using Starfall.Planet;
+using Starfall.Platform.Animation;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 
@@ -42,7 +43,7 @@ public static partial class PlanetScene
         farm.AddComponent(new Ponica { plant = plant, stages = art.ponica, colony = planet, ponicaloot = machineLoot, lootDayColor = LootDay, lootNightColor = LootNight });
         planet.ponicafarm = farm;
 
-        planet.roboblock = Roboblock(scene, art, planet, templates);
+        planet.roboblock = Roboblock(scene, art, planet, templates, machineLoot);
 
         var station = Layer(scene, "O2station", art.o2station, O2stationSpot, lit: true, parent: templates).GameObject;
         station.Tag = "O2station";
@@ -72,31 +73,90 @@ public static partial class PlanetScene
 
     /// <summary>
     /// The dock with its rover in the bay and its drone on the pad. Each machine hangs from a parent of its own
-    /// inside the block, where local x 0 is its dock; the drone lands at local height 3.38 on the pad.
+    /// inside the block, where local x 0 is its dock; the drone lands at local height 3.38 on the pad. Each has
+    /// its animator, its engine, a green and a red lamp on the dock and a button over it that sends it out.
     /// </summary>
-    private static GameObject Roboblock(Scene scene, QXSprites art, OnPlanet planet, GameObject templates)
+    private static GameObject Roboblock(Scene scene, QXSprites art, OnPlanet planet, GameObject templates, GameObject loot)
     {
         var block = Layer(scene, "Roboblock", art.robotdock, Vector3.Zero, lit: true, parent: templates).GameObject;
         block.Tag = "Roboblock";
-        const float robotScale = 0.9f, droneScale = 0.54f, droneDock = 3.38f;
+        const float robotScale = 0.9f, droneScale = 0.54f;
         float dockFloor = -MachineRobots.DockHeight / 2;
 
         var bay = scene.CreateObject("RobotDock", block);
         bay.Transform.LocalScale = new Vector3(1 / robotScale);
-        var robot = Layer(scene, "Robot", art.robot, new Vector3(0, (dockFloor + MachineRobots.RoverHeight / 2) * robotScale, -0.05f), lit: true, parent: bay).GameObject;
+        var robotBody = Layer(scene, "Robot", art.robot, new Vector3(0, (dockFloor + MachineRobots.RoverHeight / 2) * robotScale, -0.05f), lit: true, parent: bay);
+        var robot = robotBody.GameObject;
         robot.Tag = "Robot";
         robot.Transform.LocalScale = new Vector3(robotScale);
-        robot.AddComponent(new RobotMoves { colony = planet });
+        var robotAnim = robot.AddComponent(new Animator { Target = robotBody });
+        robotAnim.AddState(new AnimationClip("robotidle", 1f, frames: [art.robot]), isDefault: true);
+        robotAnim.AddState(new AnimationClip("robotwalk", 0.5f, frames: art.robotwalk));
+        robotAnim.AddTransition(null, "robotwalk").When("work", ConditionMode.Trigger);
+        robotAnim.AddTransition(null, "robotwalk").When("home", ConditionMode.Trigger);
+        robotAnim.AddTransition(null, "robotidle").When("point", ConditionMode.Trigger);
+        Equip(scene, art, block, robot.AddComponent(new RobotMoves()), robotAnim, planet, loot, "robotengine",
+            new Vector3(0.61f, dockFloor + 0.96f, -0.08f), 0.62f);
 
         var pad = scene.CreateObject("DronePad", block);
         pad.Transform.LocalScale = new Vector3(1 / droneScale);
         float landed = dockFloor + MachineRobots.PadTop + MachineRobots.DroneHeight / 2;
-        pad.Transform.LocalPosition = new Vector3(0, landed - droneDock / droneScale, 0);
-        var drone = Layer(scene, "Drone", art.drone, new Vector3(0, droneDock, -0.05f), lit: true, parent: pad).GameObject;
+        pad.Transform.LocalPosition = new Vector3(0, landed - DroneMoves.PadHeight / droneScale, 0);
+        var droneBody = Layer(scene, "Drone", art.drone, new Vector3(0, DroneMoves.PadHeight, -0.05f), lit: true, parent: pad);
+        var drone = droneBody.GameObject;
         drone.Tag = "Drone";
         drone.Transform.LocalScale = new Vector3(droneScale);
-        drone.AddComponent(new DroneMoves { colony = planet });
+        var droneAnim = drone.AddComponent(new Animator { Target = droneBody });
+        droneAnim.AddState(new AnimationClip("droneidle", 1f, frames: [art.drone]), isDefault: true);
+        droneAnim.AddState(new AnimationClip("droneup", 0.8f, loop: false, frames: art.dronewalk));
+        droneAnim.AddState(new AnimationClip("dronewalk", 0.2f, frames: art.dronewalk));
+        droneAnim.AddTransition("droneidle", "droneup").When("work", ConditionMode.Trigger);
+        droneAnim.AddTransition("droneup", "dronewalk").AfterExitTime(1f);
+        droneAnim.AddTransition(null, "dronewalk").When("home", ConditionMode.Trigger);
+        // Over the work point it hovers with its rotors turning; it stops them once it sits on its pad.
+        droneAnim.AddTransition(null, "droneidle").When("point", ConditionMode.Trigger).When(DroneMoves.Landed, ConditionMode.If);
+        droneAnim.SetBool(DroneMoves.Landed, true);
+        Equip(scene, art, block, drone.AddComponent(new DroneMoves()), droneAnim, planet, loot, "droneengine",
+            new Vector3(0.62f, dockFloor + MachineRobots.PadTop + 0.05f, -0.08f), 0.5f);
         return block;
+    }
+
+    private static readonly Color Green = new(0.35f, 1f, 0.45f), Red = new(1f, 0.3f, 0.25f);
+
+    /// <summary>
+    /// What robot and drone alike carry: the colony, the animator, an engine, the loot label, the lamps (the green
+    /// one at <paramref name="greenAt"/> in the block, the red one mirrored across) and the work button above it.
+    /// </summary>
+    private static void Equip(Scene scene, QXSprites art, GameObject block, TripCore core, Animator anim, OnPlanet planet, GameObject loot, string engine, Vector3 greenAt, float buttonHeight)
+    {
+        var machine = core.GameObject;
+        core.colony = planet;
+        core.anim = anim;
+        core.engine = Sound(scene, machine, engine, 2f, loop: true);
+        core.lootTemplate = loot;
+        (core.lootDayColor, core.lootNightColor) = (LootDay, LootNight);
+        core.greenlamp = Lamp(scene, art, block, machine.Name + "Green", greenAt, Green);
+        core.redlamp = Lamp(scene, art, block, machine.Name + "Red", greenAt with { X = -greenAt.X }, Red);
+        core.workButton = WorkButton(scene, art, machine, core, buttonHeight);
+    }
+
+    private static SpriteRenderer Lamp(Scene scene, QXSprites art, GameObject block, string name, Vector3 at, Color color)
+    {
+        var lamp = Layer(scene, name, art.glowdot, at, parent: block);
+        lamp.Color = color;
+        lamp.Blend = BlendMode.Additive;
+        lamp.Transform.LocalScale = new Vector3(0.6f);
+        return lamp;
+    }
+
+    /// <summary>The marker over a machine that sends it out. Each machine stands at scale 1 in the scene, its parent undoing its own.</summary>
+    private static GameObject WorkButton(Scene scene, QXSprites art, GameObject machine, TripCore core, float height)
+    {
+        var button = Layer(scene, "WorkButton", art.marker, new Vector3(0, height, -0.1f), parent: machine).GameObject;
+        button.Transform.LocalScale = new Vector3(0.34f);
+        button.AddComponent(new Collider { Radius = 0.3f });
+        button.AddComponent(new MachineButton { machine = core });
+        return button;
     }
 
     /// <summary>The hull with a slot for every part a design can have; the ship shows the ordered ones.</summary>

@@ -73,4 +73,65 @@ public static partial class PlanetScene
         text.Rect.Place(new Vector2(0, 1), position, size, new Vector2(0, 1));
         return text;
     }
+
+    /// <summary>
+    /// The robots' dispatch: a card for each of the three slots with what its robot does, its battery, its extra
+    /// cargo and a yes/no question, the button for the next hour, and a cover over it all while an hour passes.
+    /// </summary>
+    private static void DispatchPanel(GameObject canvas, OnPlanet planet)
+    {
+        var panel = Modal(canvas, "LootPanel", new Vector2(1760, 880), "ui_dispatch", out var window);
+        planet.lootPanel = panel;
+        var loot = new ManualLoot { onplanet = planet };
+        for (int i = 0; i < ManualLoot.Slots; i++)
+        {
+            int n = i + 1;
+            var card = UIFactory.Panel(window, "slot" + n, new Color(0.09f, 0.14f, 0.27f, 1f), 16);
+            card.Rect.Place(new Vector2(0.5f, 1), new Vector2(-570 + 570 * i, -140), new Vector2(540, 560), new Vector2(0.5f, 1));
+            var pic = UIFactory.Picture(card.GameObject, "pic" + n, planet.qxsprites.roboticon);
+            pic.PreserveAspect = true;
+            pic.Rect.Place(new Vector2(0, 1), new Vector2(20, -20), new Vector2(110, 110), new Vector2(0, 1));
+            loot.title[i] = ScienceText(card.GameObject, "title" + n, new Vector2(150, -20), new Vector2(370, 110), Theme.Small + 4, Theme.Text);
+            loot.state[i] = ScienceText(card.GameObject, "state" + n, new Vector2(24, -146), new Vector2(492, 140), Theme.Small, Theme.Accent);
+            loot.state[i].Wrap = true;
+            loot.state[i].Alignment = TextAlign.UpperLeft;
+            loot.charge[i] = ScienceText(card.GameObject, "charge" + n, new Vector2(24, -296), new Vector2(492, 56), Theme.Small - 2, Theme.TextDim);
+            loot.cargo[i] = ScienceText(card.GameObject, "cargo" + n, new Vector2(24, -352), new Vector2(492, 56), Theme.Small - 2, Theme.TextDim);
+            var radio = UIFactory.Group(card.GameObject, "radio" + n);
+            radio.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(492, 100), new Vector2(0.5f, 0));
+            var group = radio.AddComponent(new ToggleGroup());
+            var yes = UIFactory.Toggle(radio, "yes" + n, "", Theme.Small, group);
+            yes.Rect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(236, 100), new Vector2(0, 0.5f));
+            var no = UIFactory.Toggle(radio, "no" + n, "", Theme.Small, group);
+            no.Rect().Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(236, 100), new Vector2(1, 0.5f));
+            Coded(yes, "ui_yes");
+            Coded(no, "ui_no");
+            yes.IsOn = true;
+            radio.SetActive(false);
+            loot.radio[i] = radio;
+            loot.yes[i] = yes;
+        }
+        Wide(window, "bnexthour", "ui_nexthour", () =>
+        {
+            planet.ClickPlay(true);
+            loot.Next();
+        }, -810, 520, Theme.ButtonWarm).Rect().Place(new Vector2(0.5f, 0), new Vector2(-290, 40), new Vector2(520, 100), new Vector2(0.5f, 0));
+        Wide(window, "blootclose", "ui_close", planet.CloseLoot, -810, 400).Rect().Place(new Vector2(0.5f, 0), new Vector2(290, 40), new Vector2(400, 100), new Vector2(0.5f, 0));
+
+        // The cover lies over everything in the window and takes every press while the hour passes.
+        var block = UIFactory.Panel(window, "lootblock", new Color(0.01f, 0.02f, 0.05f, 0.6f), 24);
+        block.Rect.Stretch(0, 0, 0, 0);
+        SceneKit.CodedLabel(block.GameObject, "blocktext", "ui_hourpasses", Theme.Heading, color: Theme.Yellow)
+            .Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 120), new Vector2(0.5f, 0.5f));
+        block.GameObject.SetActive(false);
+        loot.block = block.GameObject;
+        window.AddComponent(loot);
+        planet.manualloot = loot;
+    }
+
+    private static void Coded(Toggle toggle, string code)
+    {
+        var label = toggle.Transform.Find("Label")!.GameObject;
+        label.AddComponent(new FrontEnd.DescriptionLoader { currentText = label.Require<Text>(), descriptionCode = code });
+    }
 }

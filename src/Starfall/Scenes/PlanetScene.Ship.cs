@@ -124,7 +124,7 @@ public static partial class PlanetScene
     /// </summary>
     private static GameObject ShipBlock(GameObject window, Shipproject project)
     {
-        var block = UIFactory.Panel(window, "block", new Color(0.02f, 0.04f, 0.09f, 0.8f), 16);
+        var block = UIFactory.Panel(window, "shipblock", new Color(0.02f, 0.04f, 0.09f, 0.8f), 16);
         block.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(1600, 780), new Vector2(0.5f, 1));
         var card = SceneKit.Window(block.GameObject, "blockcard");
         card.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1240, 300));

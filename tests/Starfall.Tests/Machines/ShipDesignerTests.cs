@@ -43,7 +43,7 @@ public sealed class ShipDesignerTests
         Open(run);
         Assert.Equal(["1/4", "1/5", "1/4", "0/1"], Counts(run));
         Assert.Equal(["Cost: 1500 metal", "Mass: 1500 kg", "Lift-off fuel: 660 l", "Cargo capacity: 2000 kg"], Figures(run));
-        Assert.False(run.H.Find("block").ActiveSelf);
+        Assert.False(run.H.Find("shipblock").ActiveSelf);
         Assert.Equal("shipbaseprj", run.H.Find("hull").Require<Image>().Sprite!.Name);
         Assert.True(On(run, "bcreateship"));
         Assert.False(On(run, "bengineminus") || On(run, "bhyperminus"));
@@ -108,7 +108,7 @@ public sealed class ShipDesignerTests
         var hull = Assert.Single(again.H.Scene.FindGameObjectsWithTag("Ship"));
         Assert.True(hull.Require<Ship>().buildButton.ActiveSelf);
         Open(again);
-        Assert.True(again.H.Find("block").ActiveSelf);
+        Assert.True(again.H.Find("shipblock").ActiveSelf);
         Press(again, "bengineplus");
         Assert.Equal("2/4", again.H.TextOf("enginecount"));
         Assert.Equal(1700, again.Planet.planetxml.shiptotalmetal);
@@ -121,7 +121,7 @@ public sealed class ShipDesignerTests
         using var run = new PlanetRun(PlanetRun.Colony(p =>
             (p.metal, p.shipengine, p.shipcargo, p.shiptank, p.shipmetal, p.shiptotalmetal, p.shipcomplete) = (1000, 1, 1, 1, 1500, 1500, true)));
         Open(run);
-        Assert.False(run.H.Find("block").ActiveSelf);
+        Assert.False(run.H.Find("shipblock").ActiveSelf);
         Assert.Equal("Cost: 0 metal", run.H.TextOf("designcost"));
         Assert.False(On(run, "bcreateship"));
         run.Planet.shipproject!.CreateShip();
@@ -157,7 +157,7 @@ public sealed class ShipDesignerTests
     {
         using var run = new PlanetRun(PlanetRun.Colony(p => (p.metal, p.shipengine, p.shipcargo, p.shiptank, p.shipmetal, p.shiptotalmetal) = (500, 1, 1, 1, 1450, 1500)));
         Open(run);
-        Assert.True(run.H.Find("block").ActiveSelf);
+        Assert.True(run.H.Find("shipblock").ActiveSelf);
         Press(run, "bengineplus");
         Assert.Equal("1/4", run.H.TextOf("enginecount"));
         run.H.Click("bshipclose");
@@ -165,7 +165,7 @@ public sealed class ShipDesignerTests
         run.Hours(1);
         Assert.True(run.Planet.planetxml.shipcomplete);
         Open(run);
-        Assert.False(run.H.Find("block").ActiveSelf);
+        Assert.False(run.H.Find("shipblock").ActiveSelf);
         Assert.Equal("Cost: 0 metal", run.H.TextOf("designcost"));
         Assert.False(On(run, "bengineminus") || On(run, "bcreateship"));
         Assert.True(On(run, "bengineplus"));
@@ -184,7 +184,7 @@ public sealed class ShipDesignerTests
         Assert.Equal("Progress: 97 %", run.H.TextOf("blockprogress"));
         run.Hours(1);
         run.H.Step();
-        Assert.False(run.H.Find("block").ActiveSelf);
+        Assert.False(run.H.Find("shipblock").ActiveSelf);
         Assert.Equal("Cost: 0 metal", run.H.TextOf("designcost"));
         Press(run, "bengineplus");
         Assert.Equal("Cost: 200 metal", run.H.TextOf("designcost"));

@@ -266,7 +266,7 @@ public sealed class AstronautTests
         }));
         run.Hours(1);
         Assert.True(run.Player.IsDying);
-        run.StepUntil(() => run.Planet.IsOver);
+        run.StepUntil(() => run.Planet.gameoverPanel.ActiveSelf);
         Assert.Equal("The food ran out. The astronaut starved to death.", run.H.TextOf("deathtext"));
     }
 }

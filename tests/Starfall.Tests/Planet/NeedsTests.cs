@@ -70,7 +70,7 @@ public sealed class NeedsTests
         Assert.False(run.Player.IsDying);
         run.Hours(1);
         Assert.True(run.Player.IsDying);
-        run.StepUntil(() => run.Planet.IsOver);
+        run.StepUntil(() => run.Planet.gameoverPanel.ActiveSelf);
         Assert.True(run.Planet.gameoverPanel.ActiveSelf);
         Assert.Equal("The food ran out. The astronaut starved to death.", run.H.TextOf("deathtext"));
         run.H.Step(2);
@@ -157,7 +157,7 @@ public sealed class NeedsTests
         Outside(run, 9f);
         run.Planet.o2balloon = 5;
         run.Hours(1);
-        run.StepUntil(() => run.Planet.IsOver);
+        run.StepUntil(() => run.Planet.gameoverPanel.ActiveSelf);
         Assert.Equal("The suit ran out of air. The astronaut suffocated.", run.H.TextOf("deathtext"));
         Assert.True(run.Planet.planetxml.ach4complete);
     }

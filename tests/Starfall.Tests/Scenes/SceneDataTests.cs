@@ -1,4 +1,5 @@
 using Starfall.FrontEnd;
+using Starfall.Platform.Objects;
 using Starfall.Platform.UI;
 using Starfall.Tests.Support;
 
@@ -57,7 +58,7 @@ public sealed class SceneDataTests
     private static readonly Dictionary<int, string[]> BoundWhenOpened = new()
     {
         [SceneNumbers.StarMap] = ["cargobutton"], // the planet panel's go button: return or fly, by the planet opened
-        [SceneNumbers.Planet] = ["resumebutton", "disasbutton", "upgradebutton"], // the list rows' buttons: bound by each row to its machine
+        [SceneNumbers.Planet] = ["resumebutton", "disasbutton", "upgradebutton", "workbutton", "homebutton"], // the list rows' buttons: bound by each row to its machine
     };
 
     [Theory]
@@ -113,22 +114,25 @@ public sealed class SceneDataTests
         "bcreateRoboblock", "bcreateSolar", "bcreatePonica", "bcreateO2station", "bcreateSynthstation",
         "btabp5", "btabp3", "btabp2", "btabp6",
         "ActionsPanel", "ShipPanel", "LootPanel", "LearnPanel", "slidepanel",
-        "UpgradeTile", "btabexchange", "Exchange", "exchangeblock",
+        "UpgradeTile", "btabexchange", "Exchange", "exchangeblock", "shipblock", "lootblock",
     };
 
     [Theory]
     [MemberData(nameof(PlanetNames))]
-    public void EveryObjectNameThePlanetLooksUpIsInTheScene(string name)
+    public void EveryObjectNameThePlanetLooksUpIsInTheSceneOnce(string name)
     {
         using var h = Open(SceneNumbers.Planet);
         Assert.NotNull(h.Scene.FindIncludingInactive(name));
+        // A second object of the same name would answer some of the look-ups meant for the first.
+        var named = h.Scene.FindObjectsOfType<Component>(includeInactive: true).Select(c => c.GameObject).Where(g => g.Name == name).Distinct();
+        Assert.True(named.Count() <= 1, $"{named.Count()} objects are named {name}");
     }
 
     [Fact]
     public void TheRowsButtonsHaveTheCaptionTheirRowsWriteInto()
     {
         using var h = Open(SceneNumbers.Planet);
-        foreach (var (row, button) in new[] { ("IPTile", "resumebutton"), ("DisasTile", "disasbutton"), ("UpgradeTile", "upgradebutton") })
+        foreach (var (row, button) in new[] { ("IPTile", "resumebutton"), ("DisasTile", "disasbutton"), ("UpgradeTile", "upgradebutton"), ("DRobotTile", "workbutton"), ("DRobotTile", "homebutton") })
         {
             var found = h.Find(row).Transform.Find(button)?.Find("Label");
             Assert.True(found?.GameObject.GetComponent<Text>() is not null, $"{row}/{button}/Label");

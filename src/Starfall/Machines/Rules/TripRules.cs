@@ -1,0 +1,29 @@
+namespace Starfall.Machines.Rules;
+
+/// <summary>Batteries of robots and drones, counted in working hours, and how the status rows read them.</summary>
+public static class TripRules
+{
+    public const int RobotBase = 11;
+    public const int DroneBase = 5;
+
+    public static int RobotBattery(int level) => level + RobotBase;
+
+    public static int DroneBattery(int level) => level + DroneBase;
+
+    /// <summary>0.8 + 0.2 × level: 1 at level 1, 1.8 at level 5.</summary>
+    public static float SpeedKoeff(int level) => 0.8f + 0.2f * level;
+
+    /// <summary>The hours left to store: never below 0 and never above the battery, whatever the charge became.</summary>
+    public static int Stored(int battery, int charge) => Math.Clamp(battery - charge, 0, Math.Max(battery, 0));
+
+    /// <summary>The hours used that a stored level stands for; a stored level out of range reads as the nearest sound one.</summary>
+    public static int Charge(int battery, int stored) => battery - Math.Clamp(stored, 0, Math.Max(battery, 0));
+
+    /// <summary>The battery as a whole percent, ties to even: a level-2 drone with 3 hours left shows 43.</summary>
+    public static int Percent(int stored, int battery)
+    {
+        if (battery <= 0) return 0;
+        double share = Math.Clamp(stored, 0, battery) / (double)battery;
+        return (int)Math.Round(share * 100, MidpointRounding.ToEven);
+    }
+}

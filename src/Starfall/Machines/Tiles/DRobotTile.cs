@@ -1,0 +1,101 @@
+using Starfall.FrontEnd;
+using Starfall.Machines.Rules;
+using Starfall.Planet;
+using Starfall.Platform.Objects;
+using Starfall.Platform.UI;
+
+namespace Starfall.Machines.Tiles;
+
+/// <summary>
+/// A status row of a robot or a drone: what it does, its level and its battery, with the buttons that send it
+/// out and call it back. State and battery follow the record while the menu is open; a label is written only
+/// when what it shows changed.
+/// </summary>
+public sealed class DRobotTile : Component
+{
+    /// <summary>"Robot" or "Drone".</summary>
+    public string type = "";
+    public int machineid;
+    public Text title = null!, state = null!, lvl = null!, charge = null!;
+    public Image pic = null!;
+    public Button workbutton = null!, homebutton = null!;
+    public OnPlanet onplanet = null!;
+
+    private string? shownState;
+    private int shownPercent = int.MinValue;
+
+    public bool IsRobot => type == "Robot";
+
+    protected override void Start()
+    {
+        title.Value = Locale.GetDescription(IsRobot ? "onplanet41" : "onplanet42") + " #" + (machineid + 1);
+        lvl.Value = Locale.GetDescription("onplanet49") + ": " + Level;
+        pic.Sprite = IsRobot ? onplanet.qxsprites.roboticon : onplanet.qxsprites.droneicon;
+        Caption(workbutton, "onplanet51");
+        Caption(homebutton, "onplanet52");
+        int index = machineid;
+        workbutton.onClick.RemoveAllListeners();
+        homebutton.onClick.RemoveAllListeners();
+        if (IsRobot)
+        {
+            workbutton.onClick.AddListener(() => onplanet.RobotWork(index));
+            homebutton.onClick.AddListener(() => onplanet.RobotHome(index));
+        }
+        else
+        {
+            workbutton.onClick.AddListener(() => onplanet.DroneWork(index));
+            homebutton.onClick.AddListener(() => onplanet.DroneHome(index));
+        }
+        Update();
+    }
+
+    private static void Caption(Button button, string code) =>
+        button.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.GetDescription(code).ToUpperInvariant();
+
+    private int Level => At(IsRobot ? onplanet.planetxml.rlvl : onplanet.planetxml.dlvl);
+
+    private int At(int[] values) => (uint)machineid < (uint)values.Length ? values[machineid] : 0;
+
+    private string? Stored
+    {
+        get
+        {
+            var states = IsRobot ? onplanet.planetxml.rstate : onplanet.planetxml.dstate;
+            return (uint)machineid < (uint)states.Length ? states[machineid] : null;
+        }
+    }
+
+    protected override void Update()
+    {
+        string? now = Stored;
+        if (!ReferenceEquals(now, shownState))
+        {
+            shownState = now;
+            if (StateCode(now) is { } code) state.Value = Locale.GetDescription("onplanet43") + ": " + Locale.GetDescription(code);
+            // The buttons are dimmed while their order would be refused.
+            workbutton.Interactable = now == "ready";
+            homebutton.Interactable = now == "work";
+        }
+        var p = onplanet.planetxml;
+        int level = Level;
+        int percent = IsRobot
+            ? TripRules.Percent(At(p.rcharge), TripRules.RobotBattery(level))
+            : TripRules.Percent(At(p.dcharge), TripRules.DroneBattery(level));
+        if (percent != shownPercent)
+        {
+            shownPercent = percent;
+            charge.Value = Locale.GetDescription("onplanet50") + ": " + percent + " %";
+        }
+    }
+
+    /// <summary>The text code of a stored state; "none" and anything unknown have none, and the row keeps its text.</summary>
+    public static string? StateCode(string? stored) => stored switch
+    {
+        "ready" => "onplanet44",
+        "work" => "onplanet45",
+        "tohome" => "onplanet46",
+        "charge" => "onplanet47",
+        "inway" => "onplanet48",
+        _ => null,
+    };
+}
