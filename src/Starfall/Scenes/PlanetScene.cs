@@ -37,6 +37,7 @@ public static partial class PlanetScene
         Templates(scene, art, planet);
         Sounds(scene, planet, player);
         Interface(scene, planet, player);
+        Adverts(planet);
     }
 
     private static SpriteRenderer Layer(Scene scene, string name, Sprite? sprite, Vector3 position, bool lit = false, GameObject? parent = null)
