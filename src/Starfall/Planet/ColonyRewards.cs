@@ -49,6 +49,16 @@ public sealed class ColonyRewards(OnPlanet planet)
         planet.awardbutton.SetActive(false);
     }
 
+    /// <summary>The back key leaves the open advert panel as its own way out does; false when none is open.</summary>
+    public bool Back()
+    {
+        if (planet.awardPanel.ActiveSelf) CloseAward();
+        else if (planet.noadsPanel.ActiveSelf) CloseNoAds();
+        else if (planet.adsPanel.ActiveSelf) Decline();
+        else return false;
+        return true;
+    }
+
     /// <summary>Adds the bundle to the stores, rewrites their read-outs, saves the record and shows what came.</summary>
     public void Take(AdReward reward, string awardText)
     {

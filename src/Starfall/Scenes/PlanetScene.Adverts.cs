@@ -32,10 +32,10 @@ public static partial class PlanetScene
         Message(none, "noadstext", "ui_award_none", new Vector2(860, 200));
         Wide(none, "bnoadsclose", "ui_close", planet.NoAdsClose, -420, 360, Theme.ButtonWarm);
 
-        planet.awardPanel = Modal(canvas, "AwardPanel", new Vector2(1100, 800), "ui_award", out var award);
+        planet.awardPanel = Modal(canvas, "AwardPanel", new Vector2(1100, 720), "ui_award", out var award);
         planet.infoaward = UIFactory.Label(award, "infoaward", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
-        planet.infoaward.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(960, 480), new Vector2(0.5f, 1));
-        Wide(award, "bawardclose", "ui_close", planet.AwardClose, -660, 360, Theme.ButtonWarm);
+        planet.infoaward.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(960, 420), new Vector2(0.5f, 1));
+        Wide(award, "bawardclose", "ui_close", planet.AwardClose, -560, 360, Theme.ButtonWarm);
     }
 
     private static void Message(GameObject window, string name, string code, Vector2 size) =>

@@ -92,6 +92,26 @@ public sealed class AdvertPromptTests
         Assert.True(planet.awardbutton.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("adsPanel")]
+    [InlineData("noadsPanel")]
+    [InlineData("awardPanel")]
+    public void TheBackKeyLeavesAnOpenAdvertPanelAsItsWayOutDoesAndDoesNotPause(string open)
+    {
+        using var run = new AdvertColony(new ReadyAdvertising());
+        var planet = run.Planet;
+        run.NewDay();
+        var panel = open switch { "adsPanel" => planet.adsPanel, "noadsPanel" => planet.noadsPanel, _ => planet.awardPanel };
+        panel.SetActive(true);
+        run.H.Context.Input.SetBack(true);
+        run.H.Step();
+        run.H.Context.Input.SetBack(false);
+        Assert.False(panel.ActiveSelf);
+        Assert.False(planet.awardbutton.ActiveSelf);
+        Assert.False(planet.pausePanel.ActiveSelf);
+        Assert.Equal(1f, run.H.Context.Clock.TimeScale);
+    }
+
     [Fact]
     public void EveryRewardPaysAllFiveResourcesWithinTheirRanges()
     {
