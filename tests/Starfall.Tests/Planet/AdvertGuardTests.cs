@@ -54,6 +54,28 @@ public sealed class AdvertGuardTests
     }
 
     [Fact]
+    public void AVideoStartedOnTheWayToThePlanetPaysTheColonyOnlyOnceItIsOpen()
+    {
+        var network = new SlowAdvertising();
+        using var run = new AdvertColony(network);
+        var ads = run.Ads;
+        SceneFlow.Go(run.H.Context, SceneNumbers.Planet);
+        run.H.StepUntilScene(SceneNumbers.Loading);
+        ads.ShowReward();
+        network.Finish();
+        Assert.Equal(0f, ads.metal);
+        ads.ShowReward();
+        run.H.StepUntilScene(SceneNumbers.Planet);
+        run.H.Step(2);
+        var before = AdvertColony.StoresOf(run.Saved());
+        network.Finish();
+        Assert.True(run.Planet.awardPanel.ActiveSelf);
+        Assert.InRange(ads.metal, 20.1f, 50.1f);
+        Assert.Equal(before.Item1 + ads.metal, run.Saved().metal);
+        Assert.Equal(run.Stores(), AdvertColony.StoresOf(run.Saved()));
+    }
+
+    [Fact]
     public void AfterADeathNoVideoIsOfferedNoButtonShowsAndNothingIsPaid()
     {
         var network = new ReadyAdvertising();
@@ -126,6 +148,26 @@ public sealed class AdvertGuardTests
         finally
         {
             Locale.SetLocale(Lang.EN);
+        }
+    }
+
+    /// <summary>A network whose rewarded video ends only when told to, as a real one ends after the player watched it.</summary>
+    private sealed class SlowAdvertising : IAdvertising
+    {
+        private bool playing;
+        public bool IsInitialized { get; private set; }
+        public event Action? InitializationFinished;
+        public event Action? RewardedVideoFinished;
+        public void Initialize() { IsInitialized = true; InitializationFinished?.Invoke(); }
+        public bool HaveReward() => IsInitialized;
+        public void ShowReward() => playing = true;
+        public void ShowSkippable() { }
+
+        public void Finish()
+        {
+            if (!playing) return;
+            playing = false;
+            RewardedVideoFinished?.Invoke();
         }
     }
 }
