@@ -36,6 +36,9 @@ public static partial class PlanetScene
         planet.infoaward = UIFactory.Label(award, "infoaward", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
         planet.infoaward.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(960, 420), new Vector2(0.5f, 1));
         Wide(award, "bawardclose", "ui_close", planet.AwardClose, -560, 360, Theme.ButtonWarm);
+        // A death while an advert panel is open shows the game over above it.
+        planet.pausePanel.Transform.SetAsLastSibling();
+        planet.gameoverPanel.Transform.SetAsLastSibling();
     }
 
     private static void Message(GameObject window, string name, string code, Vector2 size) =>

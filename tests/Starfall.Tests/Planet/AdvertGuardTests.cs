@@ -83,14 +83,20 @@ public sealed class AdvertGuardTests
         network.RewardedVideoFinished += () => watched++;
         using var run = new AdvertColony(network);
         var planet = run.Planet;
+        // The astronaut dies while the offer is open: the game over comes above it and takes the taps.
+        run.NewDay();
+        run.H.Click("awardbutton");
         var stores = run.Stores();
         planet.GameOver("O2");
         var saved = run.Saved();
         Assert.True(planet.IsOver);
+        run.H.Click("badsyes");
+        Assert.Equal(0, watched);
+        Assert.True(planet.adsPanel.ActiveSelf);
 
+        planet.awardbutton.SetActive(false);
         run.Ads.ShowButton();
         Assert.False(planet.awardbutton.ActiveSelf);
-        planet.adsPanel.SetActive(true);
         planet.AdsYes();
         Assert.Equal(0, watched);
         Assert.False(planet.adsPanel.ActiveSelf);
