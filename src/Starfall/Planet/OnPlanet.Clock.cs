@@ -30,6 +30,8 @@ public sealed partial class OnPlanet
             hour = 0;
             // A day counter at its largest value stays there rather than turning negative.
             if (day < int.MaxValue) day += 1;
+            // A new day may bring the offer of a rewarded video.
+            ads?.ShowButton();
         }
         WriteClock();
 

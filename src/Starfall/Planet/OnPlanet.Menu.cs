@@ -53,6 +53,7 @@ public sealed partial class OnPlanet
     /// </summary>
     private void Back()
     {
+        if (Rewards.Back()) return;
         if (learnPanel.ActiveSelf) CloseLearn();
         else if (lootPanel is { ActiveSelf: true }) CloseLoot();
         else if (shipPanel.ActiveSelf) CloseShip();

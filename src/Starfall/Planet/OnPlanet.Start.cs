@@ -45,6 +45,7 @@ public sealed partial class OnPlanet
         playerTransform = player.Transform;
         var loader = Scene.FindWithTag(PersistentLoader.Tag);
         ads = loader?.GetComponent<Ads>();
+        ads?.Register(this);
         music = loader?.GetComponent<Platform.Audio.SoundPlayer>();
         Ready = true;
     }

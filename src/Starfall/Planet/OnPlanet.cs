@@ -89,3 +89,29 @@ public sealed partial class OnPlanet : Component
     /// </summary>
     public bool IsOver => over || player is { IsDying: true };
 }
+
+/// <summary>
+/// The rewarded adverts on the planet: the award button that a new day may bring, the offer, the no-advert
+/// notice and the award panel. The advertising component pays into this scene only while it is the open one.
+/// </summary>
+public sealed partial class OnPlanet : IRewardTarget
+{
+    public GameObject adsPanel = null!, noadsPanel = null!, awardPanel = null!, awardbutton = null!;
+    /// <summary>The award panel's message: the thanks and the five amounts received.</summary>
+    public Text infoaward = null!;
+
+    private ColonyRewards? rewards;
+
+    public ColonyRewards Rewards => rewards ??= new ColonyRewards(this);
+
+    public void AdsWarning() => Rewards.Offer();
+    public void AdsYes() => Rewards.Accept();
+    public void AdsNo() => Rewards.Decline();
+    public void NoAdsClose() => Rewards.CloseNoAds();
+    public void AwardClose() => Rewards.CloseAward();
+    public void ShowAwardButton() => Rewards.ShowButton();
+    public void TakeReward(AdReward reward, string awardText) => Rewards.Take(reward, awardText);
+
+    // A reward that arrives after the scene is gone must not reach it.
+    protected override void OnDestroy() => ads?.Unregister(this);
+}

@@ -37,6 +37,7 @@ public static partial class PlanetScene
         Templates(scene, art, planet);
         Sounds(scene, planet, player);
         Interface(scene, planet, player);
+        Adverts(planet);
         Tutorial(planet, player);
     }
 

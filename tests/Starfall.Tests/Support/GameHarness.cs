@@ -13,7 +13,7 @@ namespace Starfall.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(int startScene = 0, int seed = 1, string language = "English", Action<Prefs>? preparePrefs = null, Action<Helpers>? prepareSaves = null)
+    public GameHarness(int startScene = 0, int seed = 1, string language = "English", Action<Prefs>? preparePrefs = null, Action<Helpers>? prepareSaves = null, Action<GameContext>? prepareContext = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "starfall-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -26,6 +26,7 @@ public sealed class GameHarness : IDisposable
         }
         Game = new StarfallGame(new GameOptions { DataDir = Folder, ConfigDir = Folder, StartScene = startScene, Seed = seed, FixedStep = 1f / 30f }, Device, SharedSprites);
         prepareSaves?.Invoke(Game.Saves);
+        prepareContext?.Invoke(Game.Context);
         Game.Start();
         // One frame opens the start scene, the next runs its start-up.
         Step(2);
