@@ -136,6 +136,24 @@ public sealed class ProducerRuleTests
         Assert.Equal(2f / 3.33f, h.Organic, 6);
     }
 
+    /// <summary>The farm's worked figures: air by stage and level, food at harvest, research multiplying both.</summary>
+    [Theory]
+    [InlineData(50, 1, 1f, 0.2 / 3.33, 0.0)]        // stage 1: about 0.06
+    [InlineData(90, 1, 1f, 0.3 / 3.33, 0.0)]        // stage 2: about 0.09
+    [InlineData(130, 1, 1f, 0.4 / 3.33, 0.0)]       // stage 3: about 0.12
+    [InlineData(130, 5, 1f, 0.8 / 3.33, 0.0)]       // level 5 at stage 3: about 0.24
+    [InlineData(167, 1, 1f, 0.0, 2 / 3.33)]         // harvest: about 0.6
+    [InlineData(167, 5, 1f, 0.0, 6 / 3.33)]         // level 5 harvest: about 1.8
+    [InlineData(130, 1, 2.5f, 0.4 * 2.5 / 3.33, 0.0)] // progress within a research level already counts
+    [InlineData(10, 3, 1f, 0.0, 0.0)]               // stage 0 gives nothing
+    public void AFarmsHourGivesAirByStageAndLevelAndFoodAtHarvest(int life, int lvl, float learn2, double oxygen, double organic)
+    {
+        var h = FarmRules.Hour(life, 0, lvl, 100f, learn2);
+        Assert.Equal(oxygen, h.Oxygen, 5);
+        Assert.Equal(organic, h.Organic, 5);
+        Assert.Equal(3f, h.EnergyUsed);
+    }
+
     [Theory]
     [InlineData(47, false, 48, 100)]
     [InlineData(48, true, 48, 0)]
@@ -199,12 +217,16 @@ public sealed class OrderRuleTests
     [InlineData("Roboblock", 199f, 0f, 0, false)]
     [InlineData("Roboblock", 1000f, 0f, 3, false)]
     [InlineData("Solar", 100f, 0f, 4, true)]
+    [InlineData("Solar", 99f, 0f, 0, false)]
     [InlineData("Solar", 1000f, 0f, 5, false)]
     [InlineData("Ponica", 100f, 30f, 2, true)]
     [InlineData("Ponica", 100f, 29f, 1, false)]
+    [InlineData("Ponica", 99f, 30f, 1, false)]
     [InlineData("Ponica", 1000f, 100f, 3, false)]
     [InlineData("O2station", 200f, 0f, 0, true)]
+    [InlineData("O2station", 199f, 0f, 0, false)]
     [InlineData("O2station", 1000f, 0f, 1, false)]
+    [InlineData("Synthstation", 300f, 0f, 0, true)]
     [InlineData("Synthstation", 299f, 0f, 0, false)]
     [InlineData("Synthstation", 1000f, 0f, 1, false)]
     public void AnOrderNeedsItsCostAndRoomUnderTheLimit(string name, float metal, float organic, int count, bool accepted)

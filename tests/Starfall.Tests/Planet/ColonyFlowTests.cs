@@ -230,6 +230,55 @@ public sealed class ColonyFlowTests
         Assert.Empty(run.H.Scene.FindObjectsOfType<Starfall.Machines.Tiles.IPTile>());
     }
 
+    /// <summary>A kind's top machine at <paramref name="progress"/> (100 = finished, with its level); the farm of a new run set aside.</summary>
+    private static PlanetXML WithTop(string kind, int progress, int level = 1, int droneLevel = 1) => PlanetRun.Colony(p =>
+    {
+        var k = Starfall.Machines.Kinds.BuildKinds.Find(kind)!;
+        p.ponicas = 0;
+        int id = k.Indexed ? 1 : 0;
+        k.Count(p) = id + 1;
+        for (int i = 0; i <= id; i++) (k.Progress(p, i), k.Complete(p, i)) = (100, true);
+        (k.Progress(p, id), k.Complete(p, id)) = (progress, progress == 100);
+        switch (kind)
+        {
+            case "Roboblock": (p.rlvl[0], p.dlvl[0], p.rlvl[1], p.dlvl[1]) = (1, 1, level, droneLevel); break;
+            case "Solar": (p.solarlvl[0], p.solarlvl[1]) = (1, level); break;
+            case "Ponica": (p.ponicalvl[0], p.ponicalvl[1]) = (1, level); break;
+            case "O2station": p.o2stlvl = level; break;
+            case "Synthstation": p.sstationlvl = level; break;
+        }
+    });
+
+    [Theory]
+    [InlineData("O2station", 30, "Oxygen station (building)", "30 %", "onplanet29")]
+    [InlineData("O2station", -70, "Oxygen station (dismantling)", "30 %", "onplanet29")]
+    [InlineData("Synthstation", 60, "Synthesis station (building)", "60 %", "onplanet31")]
+    [InlineData("Synthstation", -40, "Synthesis station (dismantling)", "60 %", "onplanet31")]
+    [InlineData("Solar", -70, "Solar panel #2 (dismantling)", "30 %", "onplanet25")]
+    [InlineData("Ponica", 20, "Hydroponic farm #2 (building)", "20 %", "onplanet27")]
+    public void ARowInProgressNamesItsMachineNumberedOnlyWhenThereAreSeveral(string kind, int progress, string title, string percent, string desc)
+    {
+        using var run = new PlanetRun(WithTop(kind, progress));
+        run.H.Click("bactions");
+        Assert.Equal((title, percent, Locale.GetDescription(desc)), (Shown(run, "title"), Shown(run, "percent"), Shown(run, "desc")));
+    }
+
+    [Theory]
+    [InlineData("Roboblock", 2, 1, "Robot block #2", "Refund: 250 metal")]
+    [InlineData("Solar", 4, 0, "Solar panel #2", "Refund: 150 metal")]
+    [InlineData("Ponica", 3, 0, "Hydroponic farm #2", "Refund: 125 metal, 25 organic matter")]
+    [InlineData("O2station", 3, 0, "Oxygen station", "Refund: 175 metal")]
+    [InlineData("Synthstation", 2, 0, "Synthesis station", "Refund: 300 metal")]
+    public void ADismantleRowOffersTheTopMachineWithTheRefundItsLevelPays(string kind, int level, int droneLevel, string title, string refund)
+    {
+        using var run = new PlanetRun(WithTop(kind, 100, level, droneLevel));
+        run.H.Click("bactions");
+        run.H.Click("btabp6");
+        Assert.Equal((title, refund), (Shown(run, "title"), Shown(run, "cost")));
+        var tile = Assert.Single(run.H.Scene.FindObjectsOfType<Starfall.Machines.Tiles.DisasTile>());
+        Assert.Equal(int.Parse(refund.Split(' ')[1]), tile.tempcost);
+    }
+
     [Fact]
     public void TheBackKeyClosesTheTopmostPanelFirstAndPausesOnlyFromTheMainScreen()
     {
