@@ -47,6 +47,39 @@ public sealed class FinalSceneTests
         Assert.Equal(score, FinalScore.Compute(Run(day, built), SavedSystem(percent: explored)));
     }
 
+    // A level anywhere in the colony counts 100, whichever machine and index holds it.
+    [Theory]
+    [InlineData("rlvl", 2)]
+    [InlineData("dlvl", 1)]
+    [InlineData("dlvl", 2)]
+    [InlineData("ponicalvl", 2)]
+    [InlineData("solarlvl", 4)]
+    public void EveryLevelOfEveryMachineCountsAHundred(string levels, int index)
+    {
+        var p = Run(day: 1, built: false);
+        var system = SavedSystem(percent: 100);
+        int before = FinalScore.Compute(p, system);
+        ((int[])typeof(PlanetXML).GetField(levels)!.GetValue(p)!)[index] += 3;
+        Assert.Equal(before + 300, FinalScore.Compute(p, system));
+    }
+
+    // Each store by its weight, rounded on its own with halves to the even neighbour.
+    [Theory]
+    [InlineData(0.5f, 0f, 0f, 0f, 0f, 0)]
+    [InlineData(1.5f, 0f, 0f, 0f, 0f, 2)]
+    [InlineData(0f, 5f, 0f, 0f, 0f, 4)]
+    [InlineData(0f, 15f, 0f, 0f, 0f, 10)]
+    [InlineData(0f, 0f, 3f, 0f, 0f, 2)]
+    [InlineData(0f, 0f, 0f, 5f, 0f, 2)]
+    [InlineData(0f, 0f, 0f, 0f, 2.5f, 0)]
+    [InlineData(0f, 0f, 0f, 0f, 7.5f, 2)]
+    [InlineData(1000f, 40f, 40f, 200f, 500f, 1000 + 28 + 20 + 100 + 100)]
+    public void TheStoresCountByTheirWeights(float metal, float organic, float o2, float fuel, float energy, int stores)
+    {
+        var p = new PlanetXML { metal = metal, organic = organic, o2 = o2, fuel = fuel, energy = energy };
+        Assert.Equal(stores, FinalScore.Compute(p, SavedSystem()));
+    }
+
     private static GameHarness OpenFinal(PlanetXML colony, SpaceXML? system = null) =>
         new(startScene: SceneNumbers.Final, prepareSaves: saves =>
         {
@@ -100,23 +133,31 @@ public sealed class FinalSceneTests
         Assert.Equal(1, h.Context.Prefs.GetInt(PrefKeys.NewGame));
         Assert.True(h.Game.Saves.FirstOpenSpace());
 
+        // "NewGame" is on disk at once; "Scene" waits for the next write.
+        var stored = new Starfall.Platform.Services.Prefs(h.Context.Prefs.Path);
+        Assert.Equal(1, stored.GetInt(PrefKeys.NewGame));
         h.Click("MenuButton");
         Assert.Equal(SceneNumbers.MainMenu, h.Context.Prefs.GetInt(PrefKeys.Scene));
+        Assert.Equal(-1, new Starfall.Platform.Services.Prefs(h.Context.Prefs.Path).GetInt(PrefKeys.Scene, -1));
         Assert.Equal(1f, h.Context.Clock.TimeScale);
         h.StepUntilScene(SceneNumbers.MainMenu);
     }
 
-    [Fact]
-    public void AScoreEqualToTheHighScoreIsNoRecord()
+    // An earlier record not yet reported stays to be reported; an equal score sets none of its own.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScoreEqualToTheHighScoreIsNoRecord(bool unreported)
     {
         var colony = Run(day: 1, built: false);
         colony.highscore = Base;
+        colony.newrecord = unreported;
         using var h = OpenFinal(colony);
         PlayToPanel(h);
         Assert.False(h.Find("HScoreText").ActiveSelf);
         var after = h.Game.Saves.LoadPlanet();
         Assert.Equal(Base, after.highscore);
-        Assert.False(after.newrecord);
+        Assert.Equal(unreported, after.newrecord);
         Assert.True(after.ach1complete);
     }
 

@@ -58,7 +58,12 @@ public sealed class FlightSceneTests
         Assert.True(launch.ship.LocalPosition.Y >= 9);
         Assert.Equal(SceneNumbers.Landing, h.Context.Prefs.GetInt(PrefKeys.Scene));
         Assert.Equal(SceneNumbers.Loading, h.SceneNumber);
+        Assert.Equal(-1, StoredScene(h));
     }
+
+    // The flights leave "Scene" for the next write of the preferences.
+    private static int StoredScene(GameHarness h) =>
+        new Starfall.Platform.Services.Prefs(h.Context.Prefs.Path).GetInt(PrefKeys.Scene, -1);
 
     public static TheoryData<int, int, bool[], bool> EngineCases()
     {
@@ -129,6 +134,7 @@ public sealed class FlightSceneTests
         h.Step(2);
         Assert.Equal(SceneNumbers.Planet, h.Context.Prefs.GetInt(PrefKeys.Scene));
         Assert.Equal(SceneNumbers.Loading, h.SceneNumber);
+        Assert.Equal(-1, StoredScene(h));
     }
 
     [Fact]

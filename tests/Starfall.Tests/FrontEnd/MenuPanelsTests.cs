@@ -35,6 +35,24 @@ public sealed class MenuPanelsTests
         Assert.True(h.Find("MainPanel").ActiveSelf);
     }
 
+    // Each pair of the record reaches the game services under its own identifier and shows in its own row.
+    [Theory]
+    [InlineData(1, "achievement_earthman")]
+    [InlineData(2, "achievement_steel_worker")]
+    [InlineData(3, "achievement_engineer")]
+    [InlineData(4, "achievement_gulp_of_air")]
+    [InlineData(5, "achievement_starvation")]
+    public void EachEarnedPairIsReportedUnderItsOwnIdentifier(int pair, string id)
+    {
+        static System.Reflection.FieldInfo Flag(string name) => typeof(PlanetXML).GetField(name)!;
+        using var h = Menu(record: Record(r => Flag($"ach{pair}complete").SetValue(r, true)));
+        Assert.Equal([id], ((OfflineGameServices)h.Context.GameServices).Achievements);
+        var saved = h.Game.Saves.LoadPlanet();
+        for (int n = 1; n <= 5; n++) Assert.Equal(n == pair, (bool)Flag($"ach{n}sent").GetValue(saved)!);
+        h.Click("AchievementsButton");
+        Assert.Equal(Locale.GetDescription("ui_ach_earned"), h.TextOf("AchievementState" + (pair - 1)));
+    }
+
     [Fact]
     public void AReportWhoseConfirmationComesAfterTheSaveIsIssuedAgainAtTheNextStart()
     {

@@ -52,13 +52,16 @@ public sealed class StoryTests
         story.scrolledat = 0;
         story.StartRoutine(story.TypeText(new string('x', 40)));
         var points = new List<int>();
-        for (int i = 0; i < 200 && !story.nextbutton.Interactable; i++)
+        int frames = 0;
+        for (; frames < 200 && !story.nextbutton.Interactable; frames++)
         {
             h.Step();
             if (story.scrolledat != 0 && (points.Count == 0 || points[^1] != story.scrolledat)) points.Add(story.scrolledat);
         }
         Assert.Equal([15, 30], points);
         Assert.Equal(40, story.storytext.Value.Length);
+        // A frame and 0.01 s a character: at 30 frames a second, two frames each.
+        Assert.Equal(80, frames);
     }
 
     [Fact]
