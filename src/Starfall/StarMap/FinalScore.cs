@@ -29,6 +29,8 @@ public static class FinalScore
         return true;
     }
 
-    // Halves go to the even neighbour; a store that is not a number counts nothing.
-    private static long Round(float x) => float.IsFinite(x) ? (long)Math.Round((double)x, MidpointRounding.ToEven) : 0;
+    // Halves go to the even neighbour; a store that is not a number counts nothing, and a damaged store's huge
+    // amount is held where five of them cannot wrap the sum.
+    private static long Round(float x) =>
+        float.IsFinite(x) ? (long)Math.Clamp(Math.Round((double)x, MidpointRounding.ToEven), -1e15, 1e15) : 0;
 }

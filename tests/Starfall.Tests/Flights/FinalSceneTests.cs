@@ -47,6 +47,17 @@ public sealed class FinalSceneTests
         Assert.Equal(score, FinalScore.Compute(Run(day, built), SavedSystem(percent: explored)));
     }
 
+    // A damaged record's stores near the float's limit give the largest score, never a wrapped negative one.
+    [Theory]
+    [InlineData(3e38f, int.MaxValue)]
+    [InlineData(-3e38f, int.MinValue)]
+    public void HugeStoresHoldTheScoreAtItsLimit(float store, int score)
+    {
+        var p = Run(day: 1, built: false);
+        p.metal = p.organic = p.o2 = p.fuel = p.energy = store;
+        Assert.Equal(score, FinalScore.Compute(p, SavedSystem(percent: 100)));
+    }
+
     // A level anywhere in the colony counts 100, whichever machine and index holds it.
     [Theory]
     [InlineData("rlvl", 2)]
