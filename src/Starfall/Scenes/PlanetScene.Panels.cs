@@ -21,16 +21,6 @@ public static partial class PlanetScene
         planet.slidepanel = side.GameObject;
     }
 
-    /// <summary>A panel whose controls arrive with a later part of the journey: its title, a word, and the way out.</summary>
-    private static GameObject LaterPanel(GameObject canvas, string name, string titleCode, Action close)
-    {
-        var panel = Modal(canvas, name, new Vector2(1000, 560), titleCode, out var window);
-        SceneKit.CodedLabel(window, "notyet", "ui_notyet", Theme.Body, color: Theme.TextDim)
-            .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(860, 200), new Vector2(0.5f, 1));
-        Wide(window, name.ToLowerInvariant() + "close", "ui_close", close, -420, 360, Theme.ButtonWarm);
-        return panel;
-    }
-
     /// <summary>The research panel: for each subject the study button, its level and the way to the next one.</summary>
     private static void LearnPanel(GameObject canvas, OnPlanet planet, PlayerMoves player)
     {

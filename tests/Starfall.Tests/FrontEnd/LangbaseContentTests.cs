@@ -14,8 +14,7 @@ public sealed class LangbaseContentTests
     private static readonly string[] InterfaceCodes =
     [
         "ui_title", "ui_back", "ui_close", "ui_ok", "ui_yes", "ui_no", "ui_loading",
-        "ui_scene0", "ui_scene1", "ui_scene2", "ui_scene3", "ui_scene4", "ui_scene5", "ui_scene6", "ui_scene7",
-        "ui_notyet", "ui_tomenu", "ui_play", "ui_save_restored", "ui_save_setaside",
+        "ui_tomenu", "ui_play", "ui_save_restored", "ui_save_setaside",
         "ui_map_tasks", "ui_map_scan", "ui_map_nextday", "ui_map_toplanet", "ui_map_taskstitle", "ui_map_complete",
         "ui_map_cargotitle", "ui_map_flight", "ui_map_youarehere", "ui_map_skip", "ui_map_planettitle",
         "ui_map_machines", "ui_map_resources",
