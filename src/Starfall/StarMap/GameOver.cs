@@ -137,7 +137,7 @@ public sealed class GameOver : FlightScript
         hscoretext.SetActive(record);
         gameovercanvas.SetActive(true);
         p.ach1complete = true;
-        planetxml = NewRun(p);
+        RunReset.Apply(p);
         Context.Prefs.SetInt(PrefKeys.NewGame, 1);
         Context.Prefs.Save();
         saves.SavePlanet(planetxml);
@@ -150,25 +150,5 @@ public sealed class GameOver : FlightScript
         click.Play();
         Context.Clock.TimeScale = 1;
         SceneFlow.Go(Context, SceneNumbers.MainMenu, writePrefs: false);
-    }
-
-    // A fresh record takes the reset, so a record with arrays cut short cannot stop the end of the run.
-    private static PlanetXML NewRun(PlanetXML old)
-    {
-        var p = new PlanetXML();
-        RunReset.Apply(p);
-        p.highscore = old.highscore;
-        p.newrecord = old.newrecord;
-        p.ach1complete = old.ach1complete;
-        p.ach2complete = old.ach2complete;
-        p.ach3complete = old.ach3complete;
-        p.ach4complete = old.ach4complete;
-        p.ach5complete = old.ach5complete;
-        p.ach1sent = old.ach1sent;
-        p.ach2sent = old.ach2sent;
-        p.ach3sent = old.ach3sent;
-        p.ach4sent = old.ach4sent;
-        p.ach5sent = old.ach5sent;
-        return p;
     }
 }
