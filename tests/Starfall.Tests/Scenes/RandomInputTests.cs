@@ -72,7 +72,7 @@ public sealed class RandomInputTests
         Assert.True(visited.Count > 1, $"Only scene {start} was seen.");
     }
 
-    private static string Act(GameHarness h, Random random)
+    internal static string Act(GameHarness h, Random random)
     {
         var input = h.Context.Input;
         int kind = random.Next(100);
