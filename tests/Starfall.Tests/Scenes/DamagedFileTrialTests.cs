@@ -53,6 +53,19 @@ public sealed class DamagedFileTrialTests
         }
     }
 
+    [Theory]
+    [InlineData(SceneNumbers.MainMenu)]
+    [InlineData(SceneNumbers.Planet)]
+    [InlineData(SceneNumbers.Story)]
+    public void APreferencesFileThatCannotBeWrittenStillPlays(int scene)
+    {
+        using var h = new GameHarness(startScene: scene, preparePrefs: prefs => Directory.CreateDirectory(prefs.Path!));
+        var random = new Random(scene);
+        for (int i = 0; i < Actions; i++) RandomInputTests.Act(h, random);
+
+        Assert.NotNull(h.Context.Prefs.SaveProblem);
+    }
+
     // The menu checks the colony's file; the flights read both files.
     private static bool Tells(int scene, string damage)
     {
