@@ -1,4 +1,5 @@
 using Starfall.FrontEnd;
+using Starfall.Platform.UI;
 using Starfall.Records;
 using Starfall.Tests.Support;
 using static Starfall.Tests.StarMap.MapFixtures;
@@ -64,6 +65,27 @@ public sealed class DamagedFileTrialTests
         for (int i = 0; i < Actions; i++) RandomInputTests.Act(h, random);
 
         Assert.NotNull(h.Context.Prefs.SaveProblem);
+    }
+
+    [Theory]
+    [InlineData("space noise")]
+    [InlineData("planet noise")]
+    [InlineData("no system")]
+    public void APlanetSceneLeavingForWantOfItsRecordsTakesNoPresses(string damage)
+    {
+        // The window keeps the planet on screen while it builds the loading screen; held here the same way.
+        using var h = new GameHarness(startScene: SceneNumbers.Planet, holdScene: true, prepareSaves: saves =>
+        {
+            Prepare(saves, damage == "no system" ? "none" : damage);
+            if (damage == "no system") File.Delete(saves.SpacePath);
+        });
+        Assert.Equal(SceneNumbers.Planet, h.SceneNumber);
+
+        Assert.False(h.Find("MainPanel").ActiveSelf);
+        foreach (string control in new[] { "bactions", "bship", "bmap", "bpause", "blearn", "bsleep" })
+            h.Tap(h.Find(control).Rect().WorldRect.Center);
+        Assert.False(h.Find("ActionsPanel").ActiveSelf);
+        Assert.False(h.Find("PausePanel").ActiveSelf);
     }
 
     // The menu checks the colony's file; the flights read both files.

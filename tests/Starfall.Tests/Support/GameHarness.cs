@@ -13,7 +13,7 @@ namespace Starfall.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(int startScene = 0, int seed = 1, string language = "English", Action<Prefs>? preparePrefs = null, Action<Helpers>? prepareSaves = null)
+    public GameHarness(int startScene = 0, int seed = 1, string language = "English", Action<Prefs>? preparePrefs = null, Action<Helpers>? prepareSaves = null, bool holdScene = false)
     {
         Folder = Path.Combine(Path.GetTempPath(), "starfall-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -24,7 +24,7 @@ public sealed class GameHarness : IDisposable
             preparePrefs(prefs);
             prefs.Save();
         }
-        Game = new StarfallGame(new GameOptions { DataDir = Folder, ConfigDir = Folder, StartScene = startScene, Seed = seed, FixedStep = 1f / 30f }, Device, SharedSprites);
+        Game = new StarfallGame(new GameOptions { DataDir = Folder, ConfigDir = Folder, StartScene = startScene, Seed = seed, FixedStep = 1f / 30f, HoldScene = holdScene }, Device, SharedSprites);
         prepareSaves?.Invoke(Game.Saves);
         Game.Start();
         // One frame opens the start scene, the next runs its start-up.
