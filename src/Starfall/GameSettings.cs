@@ -96,6 +96,10 @@ public sealed class GameSettings
         {
             throw new InvalidDataException($"The settings file {path} is refused: {e.Message}", e);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"The settings file {path} cannot be read: {e.Message}", e);
+        }
     }
 
     // A link that is not a web link is no link: its button stays away rather than the game refusing to start.

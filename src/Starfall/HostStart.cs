@@ -38,6 +38,18 @@ public static class HostStart
             exitCode = BadArguments;
             return null;
         }
+        // A bad settings file is refused like a bad flag rather than run on defaults: its save key may differ
+        // from the default one, and saves read with the wrong key would be set aside as damaged.
+        try
+        {
+            GameSettings.Load(Path.Combine(game.ConfigDir, "settings.json"));
+        }
+        catch (InvalidDataException e)
+        {
+            errors.WriteLine($"starfall: {e.Message}");
+            exitCode = BadArguments;
+            return null;
+        }
         return options;
     }
 

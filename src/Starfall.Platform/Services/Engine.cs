@@ -28,6 +28,9 @@ public sealed class Engine
     {
         Context.Clock.Advance(realDelta);
         Context.Input.BeginFrame();
+        // A scene that asked to go stays on screen while the next is built, but answers no more presses or keys:
+        // a second answer (a pause, the same flight again) would act on a scene that is already leaving.
+        if (Loader.Leaving) Context.Input.Hold();
         if (Scene is Scene scene)
         {
             Events.Process(scene);

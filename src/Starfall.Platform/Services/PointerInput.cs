@@ -38,6 +38,15 @@ public sealed class PointerInput
 
     public void SetKey(Keys key, bool isDown) => nextKeys = isDown ? nextKeys | key : nextKeys & ~key;
 
+    /// <summary>This frame nothing goes down or up and the wheel stands still; the readings carry on from the next.</summary>
+    internal void Hold()
+    {
+        wasHeld = held;
+        wasBack = back;
+        wasKeys = keys;
+        Wheel = 0;
+    }
+
     /// <summary>Takes the host's readings as this frame's state.</summary>
     internal void BeginFrame()
     {

@@ -53,16 +53,32 @@ public sealed class Prefs
         strings.Clear();
     }
 
-    /// <summary>Writes the preferences through a temporary file, so a crash never leaves half a file.</summary>
+    /// <summary>Why the last save could not be written, when it could not; null after a good one.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>
+    /// Writes the preferences through a temporary file, so a crash never leaves half a file. A place that cannot
+    /// be written (a folder in the way, no permission, a full disk) keeps them for this run only, said once.
+    /// </summary>
     public void Save()
     {
         if (Path is null) return;
         var doc = new StoredPrefs { ints = new(ints), strings = new(strings) };
-        string? dir = System.IO.Path.GetDirectoryName(Path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         string tmp = Path + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
-        File.Move(tmp, Path, overwrite: true);
+        try
+        {
+            string? dir = System.IO.Path.GetDirectoryName(Path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllText(tmp, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
+            File.Move(tmp, Path, overwrite: true);
+            SaveProblem = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(tmp); } catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
+            if (SaveProblem is null) Console.Error.WriteLine($"Cannot keep the preferences in {Path} ({e.Message}); they last until the game ends.");
+            SaveProblem = e.Message;
+        }
     }
 
     private string? Load()

@@ -37,6 +37,9 @@ public sealed class SceneLoader
     /// </summary>
     public bool BuildInBackground { get; set; }
 
+    /// <summary>The current scene has asked to go and its successor is being built on a worker.</summary>
+    public bool Leaving => pending is { AllowSceneActivation: true, Building: not null };
+
     /// <summary>Raised after a new scene has become the current one.</summary>
     public event Action<Scene>? SceneActivated;
 

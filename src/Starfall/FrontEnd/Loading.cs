@@ -25,6 +25,9 @@ public sealed class Loading : Component
 
     protected override void Start()
     {
+        // Every scene opens at normal speed. In the window the loading screen is built while the scene before it
+        // still runs, so a pause pressed in between would otherwise stop this bar, and the game, for good.
+        Context.Clock.TimeScale = 1;
         var rnd = Context.Random;
         var ads = Scene.FindWithTag(PersistentLoader.Tag)?.GetComponent<Ads>()
             ?? throw new InvalidOperationException("The loading screen needs the persistent loader object.");

@@ -12,7 +12,7 @@ public sealed partial class OnPlanet
         // Only a testing start can open the planet before the star map made the system: go and make it.
         if (saves.FirstOpenSpace())
         {
-            SceneFlow.Go(Context, SceneNumbers.StarMap);
+            Leave(SceneNumbers.StarMap);
             return;
         }
 
@@ -83,7 +83,7 @@ public sealed partial class OnPlanet
         }
         catch (SaveFileException)
         {
-            SceneFlow.Go(Context, SceneNumbers.MainMenu);
+            Leave(SceneNumbers.MainMenu);
             return false;
         }
         try
@@ -92,11 +92,19 @@ public sealed partial class OnPlanet
         }
         catch (SaveFileException)
         {
-            SceneFlow.Go(Context, SceneNumbers.StarMap);
+            Leave(SceneNumbers.StarMap);
             return false;
         }
         RecordGuard.Clean(planetxml);
         return true;
+    }
+
+    // In the window the next scene is built while this one stays on screen; without its records nothing here
+    // may be pressed meanwhile.
+    private void Leave(int scene)
+    {
+        mainPanel.SetActive(false);
+        SceneFlow.Go(Context, scene);
     }
 
     private void ShowLandscape(int cp)

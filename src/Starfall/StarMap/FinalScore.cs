@@ -9,7 +9,7 @@ public static class FinalScore
     public static int Compute(PlanetXML p, SpaceXML s)
     {
         long score = 500L * (p.roboblocks + p.ponicas + p.o2st + p.solars + p.sstation);
-        if (AllExplored(s) && p.shipcomplete && p.shipmetal >= p.shiptotalmetal)
+        if (AllExplored(s) && SpaceMap.ShipBuilt(p))
             // The faster the run, the larger the bonus; a record whose day counter never started counts as day 1.
             score += 50000 + 5000000 / Math.Max(1, p.day);
         score += p.shipmetal;

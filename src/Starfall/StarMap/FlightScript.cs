@@ -76,6 +76,9 @@ public abstract class FlightScript : Component
         {
             return Fail(SceneNumbers.StarMap, "ui_flight_tomap");
         }
+        // A system with planets missing or numbers that are not numbers is damage, as on the map, which
+        // restores its backup or charts a new one; the final scene would otherwise count an endless share explored.
+        if (!RecordLayout.IsWhole(spacexml)) return Fail(SceneNumbers.StarMap, "ui_flight_tomap");
         try
         {
             planetxml = saves.LoadPlanet();

@@ -110,7 +110,8 @@ public sealed partial class SpaceMap
 
     private static int TankCapacity(Records.PlanetXML p) => p.shiptank * 2500;
 
-    private static bool ShipBuilt(Records.PlanetXML p) => p.shipcomplete && p.shipmetal >= p.shiptotalmetal;
+    /// <summary>A ship that can fly: one the record really holds (a damaged one naming engines but no metal is none), finished and paid.</summary>
+    internal static bool ShipBuilt(Records.PlanetXML p) => Machines.Rules.ShipRules.Exists(p) && p.shipcomplete && p.shipmetal >= p.shiptotalmetal;
 
     private void ChangeMachines(string cargotype, int step)
     {

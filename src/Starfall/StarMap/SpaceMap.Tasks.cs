@@ -23,10 +23,10 @@ public sealed partial class SpaceMap
         Judge(task1, "1. " + Desc("maplocale20") + " - (" + explored + "/6)", met1);
 
         var record = planetxml;
-        bool shipBuilt = record is not null && record.shipcomplete && record.shipmetal >= record.shiptotalmetal;
+        bool shipBuilt = record is not null && ShipBuilt(record);
         Judge(task2, "2. " + Desc("maplocale21") + (shipBuilt ? " - (1/1)" : " - (0/1)"), shipBuilt);
 
-        bool hyper = record is not null && record.shiphyper == 1 && record.shipmetal >= record.shiptotalmetal;
+        bool hyper = record is not null && Machines.Rules.ShipRules.Exists(record) && record.shiphyper == 1 && record.shipmetal >= record.shiptotalmetal;
         Judge(task3, "3. " + Desc("maplocale22") + (hyper ? " - (1/1)" : " - (0/1)"), hyper);
 
         float g = silas[currentplanet];

@@ -64,4 +64,35 @@ public sealed class HostStartTests : IDisposable
         Assert.Contains("Unknown argument '--colour'", errors.ToString());
         Assert.Contains("--version", errors.ToString());
     }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"SaveKey\": \"short\"}")]
+    [InlineData("{\"SaveKee\": \"8chars!!\"}")]
+    public void ABadSettingsFileIsOneSentenceAndCodeTwo(string contents)
+    {
+        File.WriteAllText(temp.File("settings.json"), contents);
+
+        Assert.Null(Read(out int code, "--data-dir", temp.Path));
+
+        Assert.Equal(HostStart.BadArguments, code);
+        string said = errors.ToString().Trim();
+        Assert.StartsWith("starfall: The settings file ", said);
+        Assert.Contains("settings.json", said);
+        Assert.DoesNotContain("\n", said);
+        Assert.DoesNotContain("   at ", said);
+    }
+
+    [Fact]
+    public void AGoodSettingsFileStarts()
+    {
+        File.WriteAllText(temp.File("settings.json"), "{\"SaveKey\": \"8chars!!\"}");
+
+        Assert.NotNull(Read(out int code, "--data-dir", temp.Path));
+
+        Assert.Equal(0, code);
+        Assert.Equal("", errors.ToString());
+    }
 }

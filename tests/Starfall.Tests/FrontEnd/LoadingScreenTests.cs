@@ -61,4 +61,17 @@ public sealed class LoadingScreenTests
         Assert.InRange(n, 1, 45);
         Assert.Equal(Locale.GetDescription("tip" + n), lines[1]);
     }
+
+    [Fact]
+    public void ALoadingScreenOpenedWithTheClockStoppedStillReachesItsScene()
+    {
+        // The planet's pause pressed after Map, while the window builds the loading screen behind it.
+        using var h = new GameHarness(startScene: SceneNumbers.MainMenu);
+        h.Context.Clock.TimeScale = 0;
+
+        SceneFlow.Go(h.Context, SceneNumbers.StarMap);
+        h.StepUntilScene(SceneNumbers.StarMap, 300);
+
+        Assert.Equal(1, h.Context.Clock.TimeScale);
+    }
 }

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
+using Starfall.Platform.UI;
 using Starfall.Tests.Support;
 
 namespace Starfall.Tests.Platform;
@@ -58,5 +62,53 @@ public sealed class BackgroundLoadTests
         var error = Assert.Throws<InvalidOperationException>(() => StepUntil(() => false, maxFrames: 300));
         Assert.Equal("broken scene data", error.Message);
         Assert.Equal(0, h.Scene.Number);
+    }
+
+    [Fact]
+    public void ASceneThatAskedToGoTakesNoPressesOrKeysWhileTheNextIsBuilt()
+    {
+        int clicks = 0, backs = 0;
+        var oldScene = h.Scene;
+        var canvas = UIFactory.Canvas(oldScene, "Canvas");
+        var button = UIFactory.Button(canvas, "b", "", Color.White, 20);
+        button.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 200), new Vector2(0.5f, 0.5f));
+        button.onClick.AddListener(() => clicks++);
+        oldScene.CreateObject("keys").AddComponent(new BackCounter { Pressed = () => backs++ });
+        h.Step();
+        h.Click("b");
+        Assert.Equal(1, clicks);
+        h.Register(1, s =>
+        {
+            release.Wait(TimeSpan.FromSeconds(20));
+            s.CreateObject("new");
+        });
+
+        var op = h.Engine.Loader.LoadScene(1);
+        h.Step();
+        h.Click("b");
+        h.Context.Input.SetBack(true);
+        h.Step();
+        h.Context.Input.SetBack(false);
+        h.Step();
+
+        Assert.Same(oldScene, h.Scene);
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, backs);
+        release.Set();
+        StepUntil(() => op.IsDone);
+        Assert.Equal(1, h.Scene.Number);
+        h.Context.Input.SetBack(true);
+        h.Step();
+        Assert.True(h.Context.Input.BackPressed);
+    }
+
+    private sealed class BackCounter : Component
+    {
+        public Action Pressed = () => { };
+
+        protected internal override void Update()
+        {
+            if (Context.Input.BackPressed) Pressed();
+        }
     }
 }

@@ -147,4 +147,22 @@ public sealed class PrefsTests : IDisposable
         Assert.True(new FileInfo(FilePath).Length < 1000);
         Assert.DoesNotContain((byte)0, File.ReadAllBytes(FilePath));
     }
+
+    [Fact]
+    public void APlaceThatCannotBeWrittenKeepsThePreferencesForTheRunWithoutThrowing()
+    {
+        Directory.CreateDirectory(FilePath);
+        var prefs = new Prefs(FilePath);
+        prefs.SetInt("a", 9);
+
+        prefs.Save();
+
+        Assert.NotNull(prefs.SaveProblem);
+        Assert.Equal(9, prefs.GetInt("a"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Directory.Delete(FilePath);
+        prefs.Save();
+        Assert.Null(prefs.SaveProblem);
+        Assert.Equal(9, new Prefs(FilePath).GetInt("a"));
+    }
 }

@@ -13,7 +13,8 @@ namespace Starfall.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(int startScene = 0, int seed = 1, string language = "English", Action<Prefs>? preparePrefs = null, Action<Helpers>? prepareSaves = null, Action<GameContext>? prepareContext = null)
+    public GameHarness(int startScene = 0, int seed = 1, string language = "English", Action<Prefs>? preparePrefs = null, Action<Helpers>? prepareSaves = null,
+        Action<GameContext>? prepareContext = null, bool holdScene = false)
     {
         Folder = Path.Combine(Path.GetTempPath(), "starfall-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -24,7 +25,7 @@ public sealed class GameHarness : IDisposable
             preparePrefs(prefs);
             prefs.Save();
         }
-        Game = new StarfallGame(new GameOptions { DataDir = Folder, ConfigDir = Folder, StartScene = startScene, Seed = seed, FixedStep = 1f / 30f }, Device, SharedSprites);
+        Game = new StarfallGame(new GameOptions { DataDir = Folder, ConfigDir = Folder, StartScene = startScene, Seed = seed, FixedStep = 1f / 30f, HoldScene = holdScene }, Device, SharedSprites);
         prepareSaves?.Invoke(Game.Saves);
         prepareContext?.Invoke(Game.Context);
         Game.Start();
