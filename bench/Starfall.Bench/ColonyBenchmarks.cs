@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Starfall.FrontEnd;
 using Starfall.Machines.Kinds;
 using Starfall.Machines.Rules;
 using Starfall.Planet;
@@ -28,22 +27,11 @@ public class ColonyBenchmarks
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "starfall-bench-" + Guid.NewGuid().ToString("N"));
-        var map = new StarfallGame(Options(SceneNumbers.StarMap), new BenchDevice());
-        map.Start();
-        for (int i = 0; i < 5; i++) map.Frame(1f / 30f, renderer);
         var record = new PlanetXML();
         RunReset.Apply(record);
         Fill(record, finished: Colony == "full");
-        map.Saves.SavePlanet(record);
-
-        game = new StarfallGame(Options(SceneNumbers.Planet), new BenchDevice());
-        game.Context.Prefs.SetInt(PrefKeys.Scene, SceneNumbers.MainMenu);
-        game.Start();
-        for (int i = 0; i < 10; i++) game.Frame(1f / 30f, renderer);
-        planet = game.Engine.Scene!.FindObjectOfType<OnPlanet>()!;
+        (game, planet) = BenchColony.Open(folder, record, renderer);
     }
-
-    private GameOptions Options(int scene) => new() { DataDir = folder, ConfigDir = folder, StartScene = scene, Seed = 3, FixedStep = 1f / 30f, HoldScene = true };
 
     private static void Fill(PlanetXML p, bool finished)
     {

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Starfall.FrontEnd;
 using Starfall.Machines.Kinds;
 using Starfall.Machines.Rules;
 using Starfall.Planet;
@@ -27,9 +26,6 @@ public class EconomyBenchmarks
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "starfall-bench-" + Guid.NewGuid().ToString("N"));
-        var map = new StarfallGame(Options(SceneNumbers.StarMap), new BenchDevice());
-        map.Start();
-        for (int i = 0; i < 5; i++) map.Frame(1f / 30f, renderer);
         var record = new PlanetXML();
         RunReset.Apply(record);
         foreach (var kind in BuildKinds.All)
@@ -38,21 +34,13 @@ public class EconomyBenchmarks
             for (int i = 0; i < kind.Limit; i++) CompletionRules.Build(kind, record, i);
         }
         (record.energy, record.metal, record.organic, record.o2, record.fuel) = (1e6f, 1e6f, 1e6f, 1e6f, 1e6f);
-        map.Saves.SavePlanet(record);
-
-        game = new StarfallGame(Options(SceneNumbers.Planet), new BenchDevice());
-        game.Context.Prefs.SetInt(PrefKeys.Scene, SceneNumbers.MainMenu);
-        game.Start();
-        for (int i = 0; i < 10; i++) game.Frame(1f / 30f, renderer);
-        planet = game.Engine.Scene!.FindObjectOfType<OnPlanet>()!;
+        (game, planet) = BenchColony.Open(folder, record, renderer);
         planet.OpenActions();
         Tab().onClick.Invoke();
         for (int i = 0; i < 30; i++) game.Frame(1f / 30f, renderer);
     }
 
     private Button Tab() => game.Engine.Scene!.FindIncludingInactive(Page)!.Require<Button>();
-
-    private GameOptions Options(int scene) => new() { DataDir = folder, ConfigDir = folder, StartScene = scene, Seed = 3, FixedStep = 1f / 30f, HoldScene = true };
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
