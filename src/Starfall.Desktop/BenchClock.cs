@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Starfall.Desktop;
@@ -9,7 +8,7 @@ namespace Starfall.Desktop;
 /// </summary>
 internal static class BenchClock
 {
-    private const int ProcessCpu = 2, ThreadCpu = 3;
+    private const int ProcessCpu = 2, ThreadCpu = 3, SinceBoot = 7, ClockTicksPerSecond = 2;
 
     /// <summary>CPU milliseconds used by every thread of the process so far.</summary>
     public static double ProcessCpuMs() => Read(ProcessCpu);
@@ -17,9 +16,19 @@ internal static class BenchClock
     /// <summary>CPU milliseconds used by the calling thread so far.</summary>
     public static double ThreadCpuMs() => Read(ThreadCpu);
 
-    /// <summary>Milliseconds since the process was started, runtime start-up included.</summary>
-    public static double SinceProcessStartMs() =>
-        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    /// <summary>
+    /// Milliseconds since the process was started, runtime start-up included: the system's boot clock against the
+    /// start it keeps for the process (in clock ticks since boot), so a change of the wall clock cannot skew it.
+    /// </summary>
+    public static double SinceProcessStartMs()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        // Field 22 of /proc/self/stat; the name in field 2 may hold spaces, so count from its closing bracket.
+        string stat = File.ReadAllText("/proc/self/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        double startTicks = double.Parse(fields[19], System.Globalization.CultureInfo.InvariantCulture);
+        return Read(SinceBoot) - startTicks * 1000.0 / sysconf(ClockTicksPerSecond);
+    }
 
     /// <summary>The most memory the process has held resident at once, in MiB (0 where the system does not say).</summary>
     public static double PeakMiB()
@@ -55,4 +64,7 @@ internal static class BenchClock
 
     [DllImport("libc")]
     private static extern int clock_gettime(int clock, out TimeSpec time);
+
+    [DllImport("libc")]
+    private static extern long sysconf(int name);
 }

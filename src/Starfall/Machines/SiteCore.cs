@@ -39,7 +39,10 @@ public abstract class SiteCore : Component, IHourly, IResumable
     {
         var scale = Transform.LocalScale;
         float sx = MathF.Abs(scale.X) > 0.01f ? MathF.Abs(scale.X) : 1f, sy = MathF.Abs(scale.Y) > 0.01f ? MathF.Abs(scale.Y) : 1f;
-        float height = GameObject.GetComponent<SpriteRenderer>()?.Sprite?.WorldSize.Y ?? 1f;
+        // The placer gives every site its kind's picture before the site starts; one without is a placing fault.
+        var sprite = GameObject.Require<SpriteRenderer>().Sprite
+                     ?? throw new InvalidOperationException($"The site '{GameObject.Name}' has no picture.");
+        float height = sprite.WorldSize.Y;
         buildButton.Transform.LocalScale = new Vector3(0.5f / sx, 0.5f / sy, 1f);
         buildButton.Transform.LocalPosition = new Vector3(0, height / 2 + 0.45f / sy, -0.1f);
     }

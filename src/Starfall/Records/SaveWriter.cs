@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Starfall.Records;
@@ -68,12 +69,13 @@ internal sealed class SaveWriter
     // A stuck disk must not keep the process from ending for ever.
     private static void WaitForAll(TimeSpan limit)
     {
-        var until = DateTime.UtcNow + limit;
+        // A monotonic timer: a change of the system's clock must neither cut the wait short nor stretch it.
+        long start = Stopwatch.GetTimestamp();
         lock (everyWriter)
         {
             while (queued > 0)
             {
-                var left = until - DateTime.UtcNow;
+                var left = limit - Stopwatch.GetElapsedTime(start);
                 if (left <= TimeSpan.Zero || !Monitor.Wait(everyWriter, left)) return;
             }
         }
