@@ -9,7 +9,8 @@ namespace Starfall.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibAudio : IDisposable
 {
-    private readonly Dictionary<int, Sound> clips = new();
+    // A device sound for each clip a player has played, dropped once the game has let the clip go.
+    private readonly Dictionary<int, (Sound Sound, WeakReference<SoundClip> Clip)> clips = new();
     private readonly Dictionary<SoundPlayer, Voice> voices = new();
     private readonly List<SoundPlayer> gone = new();
     private readonly RaylibLoops loops = new();
@@ -42,6 +43,22 @@ internal sealed unsafe class RaylibAudio : IDisposable
         }
         gone.Clear();
         loops.Sweep(frame);
+        if (frame % SweepFrames == 0) SweepClips();
+    }
+
+    private const int SweepFrames = 300;
+
+    private void SweepClips()
+    {
+        List<int>? dead = null;
+        foreach (var (id, entry) in clips)
+            if (!entry.Clip.TryGetTarget(out _)) (dead ??= new()).Add(id);
+        if (dead is null) return;
+        foreach (int id in dead)
+        {
+            clips.Remove(id, out var entry);
+            Raylib.UnloadSound(entry.Sound);
+        }
     }
 
     public void Dispose()
@@ -50,14 +67,14 @@ internal sealed unsafe class RaylibAudio : IDisposable
         loops.Dispose();
         foreach (var voice in voices.Values) Release(voice);
         voices.Clear();
-        foreach (var sound in clips.Values) Raylib.UnloadSound(sound);
+        foreach (var entry in clips.Values) Raylib.UnloadSound(entry.Sound);
         clips.Clear();
         Raylib.CloseAudioDevice();
     }
 
     private void Sync(AudioSystem audio, SoundPlayer p)
     {
-        if (p.Clip is not { } clip || clip.Samples.Length == 0) return;
+        if (p.Clip is not { } clip || clip.SampleCount == 0) return;
         if (p.Loop)
         {
             loops.Sync(audio, p, clip, frame);
@@ -65,6 +82,8 @@ internal sealed unsafe class RaylibAudio : IDisposable
         }
         if (!voices.TryGetValue(p, out var v))
         {
+            // A player that never played needs no device sound yet.
+            if (p.PlayCount == 0 && !p.IsPlaying) return;
             v = new Voice();
             voices[p] = v;
         }
@@ -93,20 +112,21 @@ internal sealed unsafe class RaylibAudio : IDisposable
 
     private Sound SoundOf(SoundClip clip)
     {
-        if (clips.TryGetValue(clip.Id, out var sound)) return sound;
-        fixed (float* samples = clip.Samples)
+        if (clips.TryGetValue(clip.Id, out var known)) return known.Sound;
+        Sound sound;
+        fixed (short* samples = clip.Pcm)
         {
             var wave = new Wave
             {
-                SampleCount = (uint)clip.Samples.Length,
+                SampleCount = (uint)clip.SampleCount,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = 1,
                 Data = samples,
             };
             sound = Raylib.LoadSoundFromWave(wave);
         }
-        clips[clip.Id] = sound;
+        clips[clip.Id] = (sound, new WeakReference<SoundClip>(clip));
         return sound;
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Starfall.Platform.Audio;
 
@@ -10,8 +9,6 @@ namespace Starfall.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibLoops : IDisposable
 {
-    // The streams read their clip from this memory while they play, so it stays put until the end.
-    private readonly Dictionary<int, (nint data, int size)> wavs = new();
     private readonly Dictionary<SoundPlayer, Stream> streams = new();
     private readonly List<SoundPlayer> gone = new();
 
@@ -22,8 +19,9 @@ internal sealed unsafe class RaylibLoops : IDisposable
         if (s.ClipId != clip.Id)
         {
             Release(s);
-            var (data, size) = WavOf(clip);
-            fixed (byte* type = ".wav\0"u8) s.Music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)data, size);
+            // The stream reads the clip's own pinned file while it plays; holding the clip keeps the bytes there.
+            s.Clip = clip;
+            fixed (byte* type = ".wav\0"u8, data = clip.Wav) s.Music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, data, clip.Wav.Length);
             s.Music.Looping = true;
             s.ClipId = clip.Id;
             s.PlayCount = -1;
@@ -65,17 +63,6 @@ internal sealed unsafe class RaylibLoops : IDisposable
     {
         foreach (var s in streams.Values) Release(s);
         streams.Clear();
-        foreach (var (data, _) in wavs.Values) NativeMemory.Free((void*)data);
-        wavs.Clear();
-    }
-
-    private (nint data, int size) WavOf(SoundClip clip)
-    {
-        if (wavs.TryGetValue(clip.Id, out var wav)) return wav;
-        var bytes = WavBytes.Pcm16(clip.Samples, clip.SampleRate);
-        var data = NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>(data, bytes.Length));
-        return wavs[clip.Id] = ((nint)data, bytes.Length);
     }
 
     private static void Release(Stream s)
@@ -83,12 +70,14 @@ internal sealed unsafe class RaylibLoops : IDisposable
         if (s.ClipId == 0) return;
         Raylib.StopMusicStream(s.Music);
         Raylib.UnloadMusicStream(s.Music);
+        s.Clip = null;
         s.Forget();
     }
 
     private sealed class Stream : VoiceState
     {
         public Music Music;
+        public SoundClip? Clip;
         public float Volume, Pitch;
     }
 }

@@ -3,21 +3,23 @@ using Starfall.Platform.Audio;
 namespace Starfall.Audio;
 
 /// <summary>
-/// The made sounds, once per process. <see cref="Warm"/> starts making all of them off the main thread at
-/// start-up, music first; a scene that asks for a clip not made yet makes it (or waits for the maker already
-/// at it). The same name always gives the same samples.
+/// The made sounds of the process. <see cref="Warm"/> starts making all of them off the main thread at start-up,
+/// music first; a scene that asks for a clip not made yet makes it (or waits for the maker already at it). The
+/// same name always gives the same samples.
+/// With a cache on disk the bank holds a clip only while somebody uses it (a scene's sound player, the music):
+/// the warm-up only fills the cache, and a clip that a left scene let go is read back when it is asked for
+/// again. Without a cache every clip is kept once made.
 /// </summary>
 public sealed class SoundBank
 {
-    private readonly Dictionary<string, Lazy<SoundClip>> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundBankEntry> entries = new(StringComparer.Ordinal);
     private int warming;
     private SoundCache? cache;
 
     public SoundBank(IEnumerable<SoundSpec> specs)
     {
-        foreach (var spec in specs)
-            clips[spec.Name] = new Lazy<SoundClip>(() => Make(spec), LazyThreadSafetyMode.ExecutionAndPublication);
         Specs = specs.ToList();
+        foreach (var spec in Specs) entries[spec.Name] = new SoundBankEntry(spec);
     }
 
     public static SoundBank Shared { get; } = new(SoundCatalog.All);
@@ -26,14 +28,6 @@ public sealed class SoundBank
 
     /// <summary>Keeps made sounds on disk for the next start; set before the first sound is asked for.</summary>
     public void UseCache(SoundCache store) => cache = store;
-
-    private SoundClip Make(SoundSpec spec)
-    {
-        if (cache?.Read(spec) is { } kept) return new SoundClip(spec.Name, kept, Tape.Rate);
-        var clip = spec.Make(spec).ToClip(spec.Name);
-        cache?.Write(spec.Name, clip.Samples);
-        return clip;
-    }
 
     /// <summary>
     /// Starts the background makers (once): a few threads of their own at low priority, off the thread pool,
@@ -48,13 +42,13 @@ public sealed class SoundBank
             new Thread(() =>
             {
                 // Music first: the list starts with the tunes.
-                for (int k; (k = Interlocked.Increment(ref next)) < Specs.Count;) _ = clips[Specs[k].Name].Value;
+                for (int k; (k = Interlocked.Increment(ref next)) < Specs.Count;) entries[Specs[k].Name].Prepare(cache);
             })
             { IsBackground = true, Name = "sound maker", Priority = ThreadPriority.BelowNormal }.Start();
     }
 
-    /// <summary>The clip of a sound player, made now if need be.</summary>
-    public SoundClip Clip(string name) => Entry(name).Value;
+    /// <summary>The clip of a sound player, made or read now if need be.</summary>
+    public SoundClip Clip(string name) => Entry(name).Get(cache);
 
     /// <summary>
     /// The clip of a sound player whose logic relies on its length: a clip of another length is a fault of the
@@ -68,14 +62,13 @@ public sealed class SoundBank
         return clip;
     }
 
-    /// <summary>The clip if it is made already; never waits.</summary>
+    /// <summary>The clip if it is in memory; never waits, and fetches it in the background for a later call when it is not.</summary>
     public bool TryClip(string name, out SoundClip? clip)
     {
-        var entry = Entry(name);
-        clip = entry.IsValueCreated ? entry.Value : null;
+        clip = Entry(name).TryGet(cache);
         return clip is not null;
     }
 
-    private Lazy<SoundClip> Entry(string name) =>
-        clips.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"No sound is made for '{name}': add it to {nameof(SoundCatalog)}.");
+    private SoundBankEntry Entry(string name) =>
+        entries.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"No sound is made for '{name}': add it to {nameof(SoundCatalog)}.");
 }

@@ -1,11 +1,12 @@
-using System.Runtime.InteropServices;
+using Starfall.Platform.Audio;
 
 namespace Starfall.Audio;
 
 /// <summary>
-/// Made sounds kept on disk between runs, as raw samples, so a start reads them instead of making them again.
-/// The files carry the build's module id in their names: a changed maker is a new build, and its sounds are
-/// made afresh. A missing, short or unreadable file is simply made again; the cache never stops the game.
+/// Made sounds kept on disk between runs, as the WAV files the clips hold, so a start reads them instead of
+/// making them again, and a scene reads again what an earlier scene let go. The files carry the build's module
+/// id in their names: a changed maker is a new build, and its sounds are made afresh. A missing, short or
+/// unreadable file is simply made again; the cache never stops the game.
 /// </summary>
 public sealed class SoundCache
 {
@@ -22,19 +23,25 @@ public sealed class SoundCache
         return Path.Combine(cache, "starfall", "sounds");
     }
 
-    private string FileOf(string name) => Path.Combine(folder, $"{name}-{version}.f32");
+    private string FileOf(string name) => Path.Combine(folder, $"{name}-{version}.wav");
 
-    public float[]? Read(SoundSpec spec)
+    /// <summary>Whether the sound is kept at its full size (not whether it reads back whole).</summary>
+    public bool Has(SoundSpec spec)
     {
-        string file = FileOf(spec.Name);
+        var file = new FileInfo(FileOf(spec.Name));
+        return file.Exists && file.Length == SoundClip.HeaderBytes + 2L * spec.SampleCount;
+    }
+
+    public SoundClip? Read(SoundSpec spec)
+    {
         try
         {
-            if (!File.Exists(file)) return null;
-            var bytes = File.ReadAllBytes(file);
-            var samples = new float[spec.SampleCount];
-            if (bytes.Length != samples.Length * sizeof(float)) return null;
-            MemoryMarshal.Cast<byte, float>(bytes).CopyTo(samples);
-            return samples;
+            using var stream = new FileStream(FileOf(spec.Name), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            long size = SoundClip.HeaderBytes + 2L * spec.SampleCount;
+            if (stream.Length != size) return null;
+            var wav = GC.AllocateUninitializedArray<byte>((int)size, pinned: true);
+            stream.ReadExactly(wav);
+            return SoundClip.FromWav(spec.Name, wav, spec.SampleCount, Tape.Rate);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -43,16 +50,16 @@ public sealed class SoundCache
     }
 
     /// <summary>Writes through a temporary file, so a half-written file is never read; clears older builds' files of the sound.</summary>
-    public void Write(string name, float[] samples)
+    public void Write(SoundClip clip)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            string file = FileOf(name), temp = file + "." + Environment.ProcessId + ".tmp";
-            File.WriteAllBytes(temp, MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
+            string file = FileOf(clip.Name), temp = file + "." + Environment.ProcessId + ".tmp";
+            File.WriteAllBytes(temp, clip.Wav);
             File.Move(temp, file, overwrite: true);
-            foreach (var old in Directory.EnumerateFiles(folder, name + "-*.f32"))
-                if (old != file) File.Delete(old);
+            foreach (var old in Directory.EnumerateFiles(folder, clip.Name + "-*"))
+                if (old != file && !old.EndsWith(".tmp", StringComparison.Ordinal)) File.Delete(old);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,3 @@
-using NAudio.Wave;
-
 namespace Starfall.Audio;
 
 /// <summary>Writes every sound and tune as a WAV file named after its sound player, so they can be heard outside the game.</summary>
@@ -15,8 +13,7 @@ public static class SoundExport
         {
             var clip = bank.Clip(spec.Name);
             string path = Path.Combine(folder, spec.Name + ".wav");
-            using (var writer = new WaveFileWriter(path, WaveFormat.CreateIeeeFloatWaveFormat(clip.SampleRate, 1)))
-                writer.WriteSamples(clip.Samples, 0, clip.Samples.Length);
+            File.WriteAllBytes(path, clip.Wav);
             written.Add(path);
         }
         return written;

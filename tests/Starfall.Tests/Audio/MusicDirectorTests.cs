@@ -41,7 +41,14 @@ public sealed class MusicDirectorTests
     {
         using var h = new GameHarness();
         var music = Music(h);
-        var bank = new SoundBank(SoundCatalog.All);
+        // The star map's tune is made only when the test lets its maker go on.
+        using var go = new ManualResetEventSlim();
+        var specs = SoundCatalog.All.Select(s => s.Name != "maptheme" ? s : s with { Make = spec =>
+        {
+            go.Wait();
+            return s.Make(spec);
+        } });
+        var bank = new SoundBank(specs);
         h.Scene.FindWithTag(PersistentLoader.Tag)!.Require<MusicDirector>().bank = bank;
         // A window runs on real time; only recorded runs and tests step a fixed time and wait for a tune.
         h.Context.Clock.FixedStep = 0;
@@ -49,8 +56,12 @@ public sealed class MusicDirectorTests
         h.StepUntilScene(SceneNumbers.StarMap);
         h.Step(3);
         Assert.Equal(("menutheme", true), (music.Clip?.Name, music.IsPlaying));
-        bank.Clip("maptheme");
-        h.Step();
+        go.Set();
+        for (int i = 0; i < 1000 && music.Clip?.Name != "maptheme"; i++)
+        {
+            Thread.Sleep(5);
+            h.Step();
+        }
         Assert.Equal(("maptheme", true), (music.Clip?.Name, music.IsPlaying));
         Assert.InRange(music.Time, 0f, 0.1f);
     }

@@ -26,8 +26,9 @@ public sealed class SoundCatalogTests
     [MemberData(nameof(Names))]
     public void EverySoundIsHeardAndNeverClips(string name)
     {
-        var s = Clip(name).Samples;
-        Assert.InRange(Peak(s), 0.1f, 1f);
+        var s = Clip(name).ToFloats();
+        // A clip holds 16-bit samples: a maker that overshoots shows as samples stuck at full scale.
+        Assert.InRange(Peak(s), 0.1f, 0.9999f);
         // Audible over its length, not just one stray sample: at least -40 dB RMS.
         Assert.True(Rms(s) > 0.01, $"{name} is nearly silent: RMS {Rms(s)}");
     }
@@ -65,7 +66,7 @@ public sealed class SoundCatalogTests
     [MemberData(nameof(Loops))]
     public void ALoopsEndRunsOnIntoItsStart(string name)
     {
-        var s = Clip(name).Samples;
+        var s = Clip(name).ToFloats();
         float seam = Math.Abs(s[0] - s[^1]);
         Assert.True(seam <= TypicalMaxStep(s), $"{name} jumps by {seam} where it wraps; its own steps stay under {TypicalMaxStep(s)}");
         // Nor is it a step out of keeping with the sound on either side of the wrap.
@@ -86,7 +87,7 @@ public sealed class SoundCatalogTests
     [Fact]
     public void DayAndNightShareTheirJointSoOneRunsIntoTheOther()
     {
-        float[] day = Clip("planetday").Samples, night = Clip("planetnight").Samples;
+        float[] day = Clip("planetday").ToFloats(), night = Clip("planetnight").ToFloats();
         Assert.Equal(day.Length, night.Length);
         int joint = Tape.At(PlanetBeds.Joint * 0.9);
         for (int i = 0; i < joint; i++)
@@ -107,7 +108,7 @@ public sealed class SoundCatalogTests
     {
         // A bank of its own makes it afresh on this thread; the shared one made it on the background maker.
         var fresh = new SoundBank(SoundCatalog.All).Clip(name);
-        Assert.Equal(Clip(name).Samples, fresh.Samples);
+        Assert.Equal(Clip(name).Pcm.ToArray(), fresh.Pcm.ToArray());
         Assert.NotEqual(Clip(name).Id, fresh.Id);
     }
 

@@ -17,10 +17,11 @@ public sealed class SoundExportTests
             {
                 using var reader = new WaveFileReader(Path.Combine(dir, spec.Name + ".wav"));
                 Assert.Equal((Tape.Rate, 1), (reader.WaveFormat.SampleRate, reader.WaveFormat.Channels));
-                var samples = SoundBank.Shared.Clip(spec.Name).Samples;
+                Assert.Equal(16, reader.WaveFormat.BitsPerSample);
+                var samples = SoundBank.Shared.Clip(spec.Name).ToFloats();
                 var read = new float[samples.Length + 16];
                 Assert.Equal(samples.Length, reader.ToSampleProvider().Read(read));
-                Assert.Equal(samples, read[..samples.Length]);
+                Assert.Equal(samples, read[..samples.Length], (a, b) => Math.Abs(a - b) < 1e-4f);
             }
         }
         finally
