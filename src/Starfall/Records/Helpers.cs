@@ -8,6 +8,9 @@ namespace Starfall.Records;
 /// renamed over the old one, and the last good save is kept as a backup first. With background writing the
 /// caller's thread only turns the record into bytes; every operation that reads the files waits for the
 /// queued saves first, so callers see the same files either way.
+/// A folder that cannot be written (full, read-only, a name taken) never stops the game: the failure is kept in
+/// <see cref="Failure"/> for the game to tell the player, the files keep the last good save, and every later
+/// save tries again.
 /// </summary>
 public sealed class Helpers
 {
@@ -45,6 +48,15 @@ public sealed class Helpers
         RemoveStaleTemporaries();
     }
 
+    /// <summary>Why the last write failed, or null once a write has gone through again.</summary>
+    public string? Failure => Volatile.Read(ref failure);
+
+    /// <summary>How many writes have failed in this process; a change means a new failure to tell.</summary>
+    public int Failures => Volatile.Read(ref failures);
+
+    private string? failure;
+    private int failures;
+
     public string PlanetPath => Path.Combine(folder, planetFile);
 
     public string SpacePath => Path.Combine(folder, spaceFile);
@@ -67,14 +79,13 @@ public sealed class Helpers
     /// <exception cref="SaveFileException">The file is missing, too large, enciphered with another key or damaged.</exception>
     public SpaceXML LoadSpace() => Load<SpaceXML>(SpacePath, spaceGood);
 
-    /// <exception cref="IOException">This save, or with background writing an earlier one, could not be written.</exception>
+    /// <summary>Saves the planet record; a failure to write it is kept in <see cref="Failure"/>, never thrown.</summary>
     public void SavePlanet(PlanetXML saveData) => Save<PlanetXML>(SaveFormat.Encode(saveData, key), PlanetPath, planetGood);
 
-    /// <exception cref="IOException">This save, or with background writing an earlier one, could not be written.</exception>
+    /// <summary>Saves the space record; a failure to write it is kept in <see cref="Failure"/>, never thrown.</summary>
     public void SaveSpace(SpaceXML saveData) => Save<SpaceXML>(SaveFormat.Encode(saveData, key), SpacePath, spaceGood);
 
-    /// <summary>Waits until every save asked for is on disk. Loads, checks and scene changes do it themselves.</summary>
-    /// <exception cref="IOException">A queued save could not be written.</exception>
+    /// <summary>Waits until every save asked for is on disk (or has failed). Loads, checks and scene changes do it themselves.</summary>
     public void Flush() => writer?.Flush();
 
     /// <summary>Ends the run's star system. The backup goes too, so no later recovery brings the old system back.</summary>
@@ -162,24 +173,30 @@ public sealed class Helpers
         if (ReadLoadable(path, usable) is { } sound)
         {
             byte[] whole = Completed<T>(sound);
-            if (whole != sound)
+            if (whole != sound) Guarded(() =>
             {
                 WriteReplacing(path, whole);
                 flushFolder(folder);
-            }
+            })();
             good.Set(whole);
             return SaveCheck.Ok;
         }
         if (ReadLoadable(BackupOf(path), usable) is { } backup)
         {
             byte[] whole = Completed<T>(backup);
-            WriteReplacing(path, whole);
-            flushFolder(folder);
+            Guarded(() =>
+            {
+                WriteReplacing(path, whole);
+                flushFolder(folder);
+            })();
             good.Set(whole);
             return SaveCheck.RestoredFromBackup;
         }
-        File.Move(path, SetAsidePath(path));
-        flushFolder(folder);
+        Guarded(() =>
+        {
+            File.Move(path, SetAsidePath(path));
+            flushFolder(folder);
+        })();
         good.Set(null);
         return SaveCheck.SetAside;
     }
@@ -196,9 +213,25 @@ public sealed class Helpers
 
     private void Write(Action write)
     {
-        if (writer is null) write();
-        else writer.Enqueue(write);
+        var guarded = Guarded(write);
+        if (writer is null) guarded();
+        else writer.Enqueue(guarded);
     }
+
+    /// <summary>The write, with a disk's refusal kept for the player instead of thrown.</summary>
+    private Action Guarded(Action write) => () =>
+    {
+        try
+        {
+            write();
+            Volatile.Write(ref failure, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Volatile.Write(ref failure, e.Message);
+            Interlocked.Increment(ref failures);
+        }
+    };
 
     /// <summary>The file's bytes when they load as a sound <typeparamref name="T"/>; null when it is missing or damaged.</summary>
     private byte[]? ReadLoadable<T>(string path, Func<T, bool>? usable = null)
@@ -232,11 +265,20 @@ public sealed class Helpers
     }
 
     // A process killed mid-save leaves its temporary file behind; the file it was to replace is still whole.
+    // One that cannot go (a folder of that name, a read-only folder) stays: the saves then say why they fail.
     private void RemoveStaleTemporaries()
     {
         if (!Directory.Exists(folder)) return;
         foreach (string path in (string[])[PlanetPath, BackupOf(PlanetPath), SpacePath, BackupOf(SpacePath)])
-            File.Delete(TemporaryOf(path));
+        {
+            try
+            {
+                File.Delete(TemporaryOf(path));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
     }
 
     private static byte[] ReadFile(string path)

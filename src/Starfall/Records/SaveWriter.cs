@@ -5,8 +5,9 @@ namespace Starfall.Records;
 
 /// <summary>
 /// Writes saves on a worker thread, one after another in the order they were asked for, so a save never holds
-/// a frame while the disk works. A write that fails is thrown on the caller's thread at its next save or flush.
-/// The process waits for every queued write before it exits.
+/// a frame while the disk works. The writes report their own disk failures; anything else a write throws is a
+/// fault of the code, thrown on the caller's thread at its next save or flush. The process waits for every
+/// queued write before it exits.
 /// </summary>
 internal sealed class SaveWriter
 {
@@ -19,7 +20,7 @@ internal sealed class SaveWriter
 
     static SaveWriter() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForAll(TimeSpan.FromSeconds(10));
 
-    /// <exception cref="Exception">An earlier write failed; this one is not queued.</exception>
+    /// <exception cref="Exception">An earlier write broke; this one is not queued.</exception>
     internal void Enqueue(Action write)
     {
         lock (gate)
@@ -31,7 +32,7 @@ internal sealed class SaveWriter
     }
 
     /// <summary>Waits until every queued write is on disk.</summary>
-    /// <exception cref="Exception">A queued write failed.</exception>
+    /// <exception cref="Exception">A queued write broke.</exception>
     internal void Flush()
     {
         Task last;

@@ -118,12 +118,13 @@ public sealed class GameOverTests
     public void TheNewRunAndItsHighScoreAreWrittenBeforeTheStarSystemIsDeleted()
     {
         using var run = new PlanetRun(PlanetRun.Colony(p => (p.highscore, p.metal) = (10, 9000)));
-        // A space file that cannot be deleted stops the game over where a crash could.
+        // A space file that cannot be deleted fails the game over's last step: what came before it is on disk.
         string space = run.H.Game.Saves.SpacePath;
         File.Delete(space);
         Directory.CreateDirectory(space);
         File.WriteAllText(Path.Combine(space, "stuck"), "");
-        Assert.ThrowsAny<UnauthorizedAccessException>(() => run.Planet.GameOver("O2"));
+        run.Planet.GameOver("O2");
+        Assert.Contains(space, run.H.Game.Saves.Failure);
         var saved = run.Saved();
         Assert.True(saved.highscore > 10);
         Assert.Equal((1, 1000f), (saved.day, saved.metal));

@@ -63,37 +63,38 @@ public sealed class BackgroundWriterTests : IDisposable
     }
 
     [Fact]
-    public void AWriteThatFailsIsThrownAtTheCallersNextSave()
+    public void AWriteTheDiskRefusesIsToldAndTheNextSaveTriesAgain()
     {
         int opened = 0;
-        using var thirdStarted = new ManualResetEventSlim();
-        // Day 1 writes the first file; day 2 is cut short; day 3 starts writing only after that failure is recorded.
-        var helpers = Writer(stream => ++opened switch
-        {
-            2 => new CutShortStream(stream, 10),
-            3 => Started(thirdStarted, stream),
-            _ => stream,
-        });
+        // Day 1 writes the first file; day 2 is cut short; day 3 goes through.
+        var helpers = Writer(stream => ++opened == 2 ? new CutShortStream(stream, 10) : stream);
         helpers.SavePlanet(Planet(day: 1));
         helpers.SavePlanet(Planet(day: 2));
-        helpers.SavePlanet(Planet(day: 3));
-        Assert.True(thirdStarted.Wait(TimeSpan.FromSeconds(30)));
-
-        Assert.Throws<IOException>(() => helpers.SavePlanet(Planet(day: 4)));
-
-        // Told once; the save that was refused is not written.
         helpers.Flush();
+        Assert.Equal(1, helpers.Failures);
+        Assert.NotNull(helpers.Failure);
+        Assert.Equal(1, helpers.LoadPlanet().day);
+
+        helpers.SavePlanet(Planet(day: 3));
+        helpers.Flush();
+        Assert.Null(helpers.Failure);
+        Assert.Equal(1, helpers.Failures);
         Assert.Equal(3, helpers.LoadPlanet().day);
+        // The backup is the last save that was written, not the one that failed.
+        File.WriteAllBytes(helpers.PlanetPath, [1, 2, 3]);
+        Assert.Equal(SaveCheck.RestoredFromBackup, helpers.CheckPlanetFile());
+        Assert.Equal(1, helpers.LoadPlanet().day);
     }
 
     [Fact]
-    public void AWriteThatFailsIsThrownAtTheNextFlushAndLaterSavesGoOn()
+    public void AFaultOfTheCodeInAWriteIsThrownAtTheNextFlushAndLaterSavesGoOn()
     {
         int opened = 0;
-        var helpers = Writer(stream => ++opened == 1 ? new CutShortStream(stream, 10) : stream);
+        var helpers = Writer(stream => ++opened == 1 ? throw new InvalidOperationException("a fault, not the disk") : stream);
         helpers.SavePlanet(Planet(day: 1));
 
-        Assert.Throws<IOException>(helpers.Flush);
+        Assert.Throws<InvalidOperationException>(helpers.Flush);
+        Assert.Equal(0, helpers.Failures);
         helpers.SavePlanet(Planet(day: 2));
         helpers.SavePlanet(Planet(day: 3));
         Assert.Equal(3, helpers.LoadPlanet().day);
@@ -115,12 +116,6 @@ public sealed class BackgroundWriterTests : IDisposable
         var helpers = new Helpers(temp.Path, settings);
         RecordAssert.FieldsEqual(LoopRecords.Planet(25), helpers.LoadPlanet());
         RecordAssert.FieldsEqual(LoopRecords.Space(25), helpers.LoadSpace());
-    }
-
-    private static Stream Started(ManualResetEventSlim started, Stream stream)
-    {
-        started.Set();
-        return stream;
     }
 
     private Helpers Writer(Func<Stream, Stream> wrap) =>

@@ -29,7 +29,8 @@ public sealed class InterruptedSaveTests : IDisposable
         var failing = new Helpers(temp.Path, settings, background: false, time: null,
             stream => ++opened == 1 ? new CutShortStream(stream, cut) : stream, flushFolder: null);
 
-        Assert.Throws<IOException>(() => failing.SavePlanet(after));
+        failing.SavePlanet(after);
+        Assert.NotNull(failing.Failure);
 
         // The cut-short bytes went to a temporary file; the save itself is untouched.
         Assert.Contains(temp.FileNames(), name => name.EndsWith(".tmp", StringComparison.Ordinal));
@@ -50,7 +51,8 @@ public sealed class InterruptedSaveTests : IDisposable
     {
         var failing = new Helpers(temp.Path, settings, background: false, time: null, stream => new CutShortStream(stream, 50), flushFolder: null);
 
-        Assert.Throws<IOException>(() => failing.SavePlanet(Planet(day: 1)));
+        failing.SavePlanet(Planet(day: 1));
+        Assert.Equal(1, failing.Failures);
 
         var helpers = new Helpers(temp.Path, settings);
         Assert.True(helpers.FirstOpenPlanet());
