@@ -33,20 +33,6 @@ public static class MachineSounds
         return t.Normalize(0.45f);
     }
 
-    /// <summary>A machine at work: mains hum with its harmonics and a pump that knocks four times a loop.</summary>
-    public static Tape Work(SoundSpec s)
-    {
-        var t = s.NewTape();
-        t.LayPeriodic(Low(Mix(Sine(t.Cycles(60), 0.4), Sine(t.Cycles(120), 0.3), Tone(SignalGeneratorType.Square, t.Cycles(180), 0.08)), 1200));
-        for (int i = 0; i < 4; i++)
-        {
-            t.Lay(Strike(Glide(x => 60 + 80 * Decay(x, 0.02f)), 0.12f), i * s.Seconds / 4, 0.3, 0.6f);
-            t.Lay(Strike(Band(Noise(s.Seed + i), 600, 1f), 0.15f), i * s.Seconds / 4 + 0.05, 0.4, 0.3f);
-        }
-        t.LayEndless(High(Noise(s.Seed + 9), 3000), 0.05f);
-        return t.Normalize(0.4f);
-    }
-
     /// <summary>Goods into the store: two bell notes rising a fourth.</summary>
     public static Tape Store(SoundSpec s)
     {

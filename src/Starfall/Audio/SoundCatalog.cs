@@ -28,10 +28,9 @@ public static class SoundCatalog
         new("airlock", 1.5, false, false, BaseSounds.Airlock),
         new("eat", 2, false, false, BaseSounds.Eat),
         new("wind", 30, true, false, BaseSounds.Wind),
-        // The machines: engines loop and take their pitch from the code.
+        // The machines: engines loop and take their pitch from the code; a haul and a trade chime.
         new("robotengine", 2, true, false, MachineSounds.RobotEngine),
         new("droneengine", 2, true, false, MachineSounds.DroneEngine),
-        new("machinework", 3, true, false, MachineSounds.Work),
         new("store", 0.6, false, false, MachineSounds.Store),
         new("loot", 0.4, false, false, MachineSounds.Loot),
         // The ship and the story.

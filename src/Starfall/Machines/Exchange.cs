@@ -76,6 +76,7 @@ public sealed class Exchange : Component
         {
             have -= give[r];
             row.Get(onplanet) += get[r];
+            onplanet.astore?.Play();
             Zero(r);
             row.WriteGive(onplanet);
             row.WriteGet(onplanet);

@@ -29,6 +29,7 @@ public sealed class LootIntake(OnPlanet planet)
         robot.Loot("onplanet2", haul.Metal, w, planet.sunday);
         robot.Loot("onplanet3", haul.Organic, w + 1f, planet.sunday);
         robot.Loot("onplanet4", haul.Fuel, w + 2f, planet.sunday);
+        if (haul.Metal + haul.Organic + haul.Fuel > 0) planet.aloot?.Play();
         planet.WriteMetal();
         planet.WriteOrganic();
         planet.WriteFuel();
@@ -46,6 +47,7 @@ public sealed class LootIntake(OnPlanet planet)
         float gain = LootRules.Drone(dlvl, dcharge, radius);
         planet.percent += gain;
         drone.Loot(gain, planet.Context.Random.Range(0.51f, 2.51f), planet.sunday);
+        if (gain > 0) planet.aloot?.Play();
         if (planet.percent > 100f) planet.percent = 100f;
         planet.WritePercent();
     }

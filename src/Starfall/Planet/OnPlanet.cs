@@ -35,6 +35,8 @@ public sealed partial class OnPlanet : Component
     /// <summary>The manual dispatch panel: a need that calls the astronaut away hides it.</summary>
     public GameObject? lootPanel;
     public SoundPlayer click = null!;
+    /// <summary>A haul coming in, and goods changed at the synthesis station; scenes without them stay quiet.</summary>
+    public SoundPlayer? aloot, astore;
     public AudioMixer spacemixer = null!;
     public AudioMixerState paused = null!, unpaused = null!;
     public float energy, metal, organic, o2, fuel;

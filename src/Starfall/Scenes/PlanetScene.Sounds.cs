@@ -18,6 +18,8 @@ public static partial class PlanetScene
 
         var sounds = scene.CreateObject("Sounds");
         planet.click = Sound(scene, sounds, "click", 0.12f);
+        planet.aloot = Sound(scene, sounds, "loot", 0.4f);
+        planet.astore = Sound(scene, sounds, "store", 0.6f);
         player.asvarka = Sound(scene, sounds, "welding", 3f, loop: true);
         player.awrench = Sound(scene, sounds, "wrench", 0.35f);
         player.ahammer = Sound(scene, sounds, "hammer", 0.3f);

@@ -61,6 +61,8 @@ public sealed class ExchangeFlowTests
         ex.MakeChange("Organic");
         Assert.Equal((organic, fuel), (run.Planet.organic, run.Planet.fuel));
         Assert.Equal((organic, fuel), (run.Saved().organic, run.Saved().fuel));
+        // Only goods that changed hands ring the station's chime.
+        Assert.Equal(organic < 40 ? 1 : 0, run.Planet.astore!.PlayCount);
     }
 
     [Fact]

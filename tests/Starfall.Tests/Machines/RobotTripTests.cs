@@ -91,6 +91,7 @@ public sealed class RobotTripTests
         Assert.Contains("Metal: +" + Starfall.Planet.Readout.Amount(haul.Metal), labels);
         Assert.Contains("Organic matter: +" + Starfall.Planet.Readout.Amount(haul.Organic), labels);
         Assert.Contains("Fuel: +" + Starfall.Planet.Readout.Amount(haul.Fuel), labels);
+        Assert.Equal(1, run.Planet.aloot!.PlayCount);
     }
 
     [Fact]
@@ -175,6 +176,7 @@ public sealed class RobotTripTests
         run.Until(() => p.rstate[0] != "tohome");
         Assert.Equal(("ready", 12), (p.rstate[0], p.rcharge[0]));
         Assert.Equal(metal, run.Planet.metal);
+        Assert.Equal(0, run.Planet.aloot!.PlayCount);
         run.Hours(1);
         Assert.Equal((energy, "ready", 12), (run.Planet.energy, p.rstate[0], p.rcharge[0]));
         Assert.True(robot.workButton.ActiveSelf);
