@@ -88,12 +88,16 @@ public sealed class Helpers
     /// <summary>Waits until every save asked for is on disk (or has failed). Loads, checks and scene changes do it themselves.</summary>
     public void Flush() => writer?.Flush();
 
-    /// <summary>Ends the run's star system. The backup goes too, so no later recovery brings the old system back.</summary>
+    /// <summary>
+    /// Ends the run's star system. The backups go too (the planet's holds the run that just ended), so no later
+    /// recovery brings the old run back.
+    /// </summary>
     public void ClearData() => Write(() =>
     {
         if (!Directory.Exists(folder)) return;
         File.Delete(SpacePath);
         File.Delete(BackupOf(SpacePath));
+        File.Delete(BackupOf(PlanetPath));
         spaceGood.Set(null);
     });
 

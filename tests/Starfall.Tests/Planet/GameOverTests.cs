@@ -83,6 +83,10 @@ public sealed class GameOverTests
         Assert.Equal(1, run.H.Context.Prefs.GetInt(PrefKeys.NewGame));
         Assert.Equal("The suit ran out of air. The astronaut suffocated.", run.H.TextOf("deathtext"));
         Assert.True(run.Planet.gameoverPanel.ActiveSelf);
+
+        // The run that ended is not kept as a backup: a damaged save later cannot bring it back.
+        File.WriteAllBytes(run.H.Game.Saves.PlanetPath, [1, 2, 3]);
+        Assert.Equal(SaveCheck.SetAside, run.H.Game.Saves.CheckPlanetFile());
     }
 
     [Fact]
