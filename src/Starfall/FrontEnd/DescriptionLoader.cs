@@ -22,6 +22,6 @@ public sealed class DescriptionLoader : Component
         currentText ??= GameObject.GetComponent<Text>()
             ?? throw new InvalidOperationException($"'{Name}' binds the code '{descriptionCode}' but has no text label.");
         description = Locale.GetDescription(descriptionCode);
-        currentText.Value = upper ? description.ToUpperInvariant() : description;
+        currentText.Value = upper ? Locale.Caps(description) : description;
     }
 }

@@ -45,6 +45,12 @@ public static class Locale
         }
     }
 
+    /// <summary>
+    /// A text in capitals, as buttons and titles show it. German has no capital sharp s in common use: it
+    /// becomes "SS", as the language writes it.
+    /// </summary>
+    public static string Caps(string text) => text.ToUpperInvariant().Replace("ß", "SS", StringComparison.Ordinal);
+
     public static string GetDescription(string descriptionCode)
     {
         if (!table.TryGetValue(descriptionCode, out var entry) || entry.descriptionItems is null) return descriptionCode;

@@ -142,7 +142,7 @@ public static partial class StarMapScene
         label.Transform.LocalPosition = new Vector3(0, 96f, 0);
         label.AddComponent(new WorldText
         {
-            Value = Locale.GetDescription("ui_map_youarehere").ToUpperInvariant(),
+            Value = Locale.Caps(Locale.GetDescription("ui_map_youarehere")),
             Size = 0.26f,
             Color = new Color(0.55f, 1f, 0.85f, 1f),
         });

@@ -127,7 +127,7 @@ public sealed class GameOver : FlightScript
     {
         var p = planetxml;
         tempscore = FinalScore.Compute(p, spacexml);
-        scoretext.Value = Locale.GetDescription("totalscore").ToUpperInvariant() + " " + tempscore;
+        scoretext.Value = Locale.Caps(Locale.GetDescription("totalscore")) + " " + tempscore;
         bool record = p.highscore < tempscore;
         if (record)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.FrontEnd;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 
@@ -67,7 +68,7 @@ public sealed partial class SpaceMap
         // The star itself burns paler than the light it casts, or it would read as one more planet.
         var burn = Color.Lerp(light, Color.White, 0.4f);
         foreach (var s in sunsprites) s.Color = burn with { A = s.Color.A };
-        systemname.Value = Complete() ? Caps("maplocale0") + " " + (sname ?? "").ToUpperInvariant() : Caps("maplocale1");
+        systemname.Value = Complete() ? Caps("maplocale0") + " " + Locale.Caps(sname ?? "") : Caps("maplocale1");
         ShowDay();
         HangMarker();
     }

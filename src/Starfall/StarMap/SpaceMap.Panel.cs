@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.FrontEnd;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
@@ -75,7 +76,7 @@ public sealed partial class SpaceMap
         bool here = id == currentplanet;
         gobuttontxt.Value = Caps(here ? "maplocale16" : "maplocale17");
         ppercent.Value = Desc("maplocale18") + " " + MapFigures.Round(percents[id]) + "%";
-        pname.Value = Caps("maplocale19") + (Complete() ? " \r\n" + (pnames[id] ?? "").ToUpperInvariant() : " #" + (id + 1));
+        pname.Value = Caps("maplocale19") + (Complete() ? " \r\n" + Locale.Caps(pnames[id] ?? "") : " #" + (id + 1));
         planetpic.Sprite = qxsprites.planets[planetsid[id]];
         planetpic.Color = new Color(pcolorsR[id], pcolorsG[id], pcolorsB[id], 1);
         cargobutton.onClick.RemoveAllListeners();

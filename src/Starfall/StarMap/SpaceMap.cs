@@ -154,5 +154,5 @@ public sealed partial class SpaceMap : Component
 
     private static string Desc(string code) => Locale.GetDescription(code);
 
-    private static string Caps(string code) => Locale.GetDescription(code).ToUpperInvariant();
+    private static string Caps(string code) => Locale.Caps(Locale.GetDescription(code));
 }

@@ -146,4 +146,12 @@ public sealed class LocaleTests : IDisposable
         Assert.Equal("Hallo", loader.Require<DescriptionLoader>().description);
         Assert.Equal("Hello!", h.Scene.Find("Composed")!.Require<Text>().Value);
     }
+
+    [Theory]
+    [InlineData("Schließen", "SCHLIESSEN")]
+    [InlineData("Straße und Maß", "STRASSE UND MASS")]
+    [InlineData("Звёздная карта", "ЗВЁЗДНАЯ КАРТА")]
+    [InlineData("Équipement", "ÉQUIPEMENT")]
+    [InlineData("닫기", "닫기")]
+    public void CapitalsAreWrittenAsEachLanguageWritesThem(string text, string caps) => Assert.Equal(caps, Locale.Caps(text));
 }

@@ -50,7 +50,7 @@ public sealed class DRobotTile : Component
     }
 
     private static void Caption(Button button, string code) =>
-        button.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.GetDescription(code).ToUpperInvariant();
+        button.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.Caps(Locale.GetDescription(code));
 
     private int Level => At(IsRobot ? onplanet.planetxml.rlvl : onplanet.planetxml.dlvl);
 

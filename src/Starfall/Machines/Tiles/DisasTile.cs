@@ -28,7 +28,7 @@ public sealed class DisasTile : Component
         tempcost = RefundRules.Metal(kind, lvl);
         cost.Value = RefundText(kind, tempcost);
         pic.Sprite = kind.Icon(onplanet.qxsprites);
-        disasbutton.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.GetDescription("onplanet40").ToUpperInvariant();
+        disasbutton.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.Caps(Locale.GetDescription("onplanet40"));
         disasbutton.onClick.RemoveAllListeners();
         string name = type;
         int index = machineid;

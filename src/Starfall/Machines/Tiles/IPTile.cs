@@ -31,7 +31,7 @@ public sealed class IPTile : Component
     protected override void Start()
     {
         progress.Value = Locale.GetDescription("onplanet54") + ":";
-        resumebutton.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.GetDescription("onplanet55").ToUpperInvariant();
+        resumebutton.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.Caps(Locale.GetDescription("onplanet55"));
         resumebutton.onClick.RemoveAllListeners();
         string kind = Kind;
         int index = id;

@@ -34,7 +34,7 @@ public sealed class UpgradeTile : Component
         if (kind is null) return;
         title.Value = Locale.GetDescription(kind.TitleCode) + (kind.Machine.Indexed ? " #" + (machineid + 1) : "");
         pic.Sprite = kind.Icon(onplanet.qxsprites);
-        upgradebutton.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.GetDescription("onplanet82").ToUpperInvariant();
+        upgradebutton.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.Caps(Locale.GetDescription("onplanet82"));
         upgradebutton.onClick.RemoveAllListeners();
         int id = machineid;
         var planet = onplanet;
