@@ -31,6 +31,8 @@ public static class MenuBackdrop
         sun.Transform.LocalScale = new Vector3(0.6f);
         backdrop.Sun = sun.AddComponent(new SpriteRenderer());
 
+        // Painted side by side on a first start, read back from the cache on later ones.
+        sprites.planets.PaintAll();
         for (int k = 0; k < sprites.planets.Count; k++)
             backdrop.planetMaterials.Add(new Material("planet" + k, sprites.planets[k]));
         for (int j = 0; j < orbits.Length; j++)

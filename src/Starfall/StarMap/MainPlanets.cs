@@ -54,10 +54,13 @@ public sealed class MainPlanets : Component
         var centre = sunLight.Transform.Position;
         for (int j = 0; j < count; j++) planetPoints[j].Position = centre;
 
-        Nebula.Sprite = qxsprites.nebulas[rnd.Range(0, qxsprites.nebulas.Count)];
-        Sun.Sprite = qxsprites.suns[s];
-        Star.Sprite = qxsprites.stars[rnd.Range(0, qxsprites.stars.Count)];
-        Bigstar.Sprite = qxsprites.bigstars[rnd.Range(0, qxsprites.bigstars.Count)];
+        int nebula = rnd.Range(0, qxsprites.nebulas.Count), star = rnd.Range(0, qxsprites.stars.Count), bigstar = rnd.Range(0, qxsprites.bigstars.Count);
+        // On a first start these four are painted, not read back: side by side, the wait is the longest one's.
+        Parallel.Invoke(
+            () => Nebula.Sprite = qxsprites.nebulas[nebula],
+            () => Sun.Sprite = qxsprites.suns[s],
+            () => Star.Sprite = qxsprites.stars[star],
+            () => Bigstar.Sprite = qxsprites.bigstars[bigstar]);
 
         for (int j = 0; j < count; j++)
         {
