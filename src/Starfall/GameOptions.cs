@@ -27,9 +27,6 @@ public sealed class GameOptions
             string full = Path.GetFullPath(dataDirOverride);
             return (full, full);
         }
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        string data = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } d ? d : Path.Combine(home, ".local", "share");
-        string config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME") is { Length: > 0 } c ? c : Path.Combine(home, ".config");
-        return (Path.Combine(data, "starfall"), Path.Combine(config, "starfall"));
+        return (Path.Combine(UserFolders.Data, "starfall"), Path.Combine(UserFolders.Config, "starfall"));
     }
 }

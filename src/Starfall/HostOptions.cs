@@ -72,9 +72,7 @@ public sealed class HostOptions
         get
         {
             if (!string.IsNullOrEmpty(DataDir)) return Path.Combine(Path.GetFullPath(DataDir), "cache");
-            string? root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-            return Path.Combine(root, "starfall");
+            return Path.Combine(UserFolders.Cache, "starfall");
         }
     }
 

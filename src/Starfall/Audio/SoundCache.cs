@@ -16,12 +16,7 @@ public sealed class SoundCache
     public SoundCache(string folder) => this.folder = folder;
 
     /// <summary>$XDG_CACHE_HOME/starfall/sounds, or ~/.cache/starfall/sounds.</summary>
-    public static string DefaultFolder()
-    {
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        string cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } c ? c : Path.Combine(home, ".cache");
-        return Path.Combine(cache, "starfall", "sounds");
-    }
+    public static string DefaultFolder() => Path.Combine(UserFolders.Cache, "starfall", "sounds");
 
     private string FileOf(string name) => Path.Combine(folder, $"{name}-{version}.wav");
 
