@@ -13,6 +13,8 @@ internal static class Program
     {
         var host = HostStart.Read(args, Console.Out, Console.Error, out int exitCode);
         if (host is null) return exitCode;
+        // Held to the end of the process: a second game on this folder is turned away until then.
+        using var dataLock = host.DataLock;
         if (host.ExportSoundsDir is string soundDir) return SoundFiles.Export(soundDir);
         var options = host.ToGameOptions();
         var device = new LocalDevice();
