@@ -106,7 +106,7 @@ internal static class Program
             {
                 int fps = game.Context.Clock.TargetFrameRate;
                 if (fps != pacedAt) Raylib.SetTargetFPS(pacedAt = fps);
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+                if (RaylibInput.FullscreenPressed()) window.ToggleFullscreen();
                 window.Track();
                 RaylibInput.Read(game.Context.Input, box);
             }
