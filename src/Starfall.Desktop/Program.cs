@@ -97,6 +97,7 @@ internal static class Program
     {
         int pacedAt = -1, frames = 0;
         bool filling = host.Recorded;
+        var shots = host.Recorded ? null : ScreenshotKey.ForThisUser();
         if (host.Recorded) Raylib.SetTargetFPS(0);
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
@@ -113,6 +114,11 @@ internal static class Program
             else ScriptedTaps(game.Context.Input, host, frames + 1);
             game.Frame(Raylib.GetFrameTime(), renderer);
             audio.Sync(game.Context.Audio);
+            if (shots is not null)
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
+                shots.DrawNotice(renderer, Raylib.GetFrameTime());
+            }
             Present(renderer.Canvas, box);
             trim.AfterFrame(game);
             // Once the first scene is on screen, the menu's other backdrops are painted for later starts.
