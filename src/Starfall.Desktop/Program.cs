@@ -36,6 +36,7 @@ internal static class Program
             Console.Error.WriteLine("starfall: cannot open a window (no display?)");
             return 1;
         }
+        WindowIcons.Apply();
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
