@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Starfall.Desktop;
 
-/// <summary>The window opened as it was left (size, place, full screen) and followed while it runs.</summary>
+/// <summary>The window opened as it was left (size, place, maximised, full screen) and followed while it runs.</summary>
 internal sealed class WindowState(WindowFile file)
 {
     public static WindowState Load(string path) => new(WindowFile.Load(path));
@@ -23,6 +23,7 @@ internal sealed class WindowState(WindowFile file)
         // A place on a monitor since unplugged would open the window out of sight; the system's place is better.
         // Placed before full screen, so full screen fills the monitor the window was on.
         if (file.PositionOn(Monitors()) is (int x, int y)) Raylib.SetWindowPosition(x, y);
+        if (file.Maximized) Raylib.MaximizeWindow();
         if (file.Fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
     }
@@ -32,7 +33,7 @@ internal sealed class WindowState(WindowFile file)
     {
         if (file.Fullscreen || Raylib.IsWindowState(ConfigFlags.MinimizedWindow)) return;
         var at = Raylib.GetWindowPosition();
-        file.Seen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
+        file.Seen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, Raylib.IsWindowMaximized());
     }
 
     public void ToggleFullscreen()
@@ -40,7 +41,9 @@ internal sealed class WindowState(WindowFile file)
         Track();
         Raylib.ToggleBorderlessWindowed();
         file.Fullscreen = !file.Fullscreen;
-        if (!file.Fullscreen) Raylib.SetWindowSize(file.Width, file.Height);
+        if (file.Fullscreen) return;
+        if (file.Maximized) Raylib.MaximizeWindow();
+        else Raylib.SetWindowSize(file.Width, file.Height);
     }
 
     private static IEnumerable<(int X, int Y, int Width, int Height)> Monitors()

@@ -4,7 +4,7 @@ namespace Starfall;
 
 /// <summary>
 /// The window as the player left it, kept between runs in window.json: its windowed size, its place on the
-/// desktop and whether it was full screen. A damaged or odd file means the defaults: a bad window file must
+/// desktop and whether it was maximised or full screen. A damaged or odd file means the defaults: a bad window file must
 /// never keep the game from starting.
 /// </summary>
 public sealed class WindowFile
@@ -29,9 +29,14 @@ public sealed class WindowFile
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>Maximised by the player; the size and place kept are those it had before, to return to.</summary>
+    public bool Maximized { get; private set; }
+
     /// <summary>Follows the window; a size out of reason (a window manager's passing report) is not kept.</summary>
-    public void Seen(int width, int height, int x, int y)
+    public void Seen(int width, int height, int x, int y, bool maximized = false)
     {
+        Maximized = maximized;
+        if (maximized) return;
         if (width >= MinWidth && height >= MinHeight && width <= MaxSide && height <= MaxSide) (Width, Height) = (width, height);
         if (Math.Abs(x) <= MaxOffset && Math.Abs(y) <= MaxOffset) Position = (x, y);
     }
@@ -62,8 +67,8 @@ public sealed class WindowFile
             if (w is int width && h is int height) (state.Width, state.Height) = (width, height);
             int? x = Number(root, "x", -MaxOffset, MaxOffset), y = Number(root, "y", -MaxOffset, MaxOffset);
             if (x is int left && y is int top) state.Position = (left, top);
-            if (root.TryGetProperty("fullscreen", out var fs) && fs.ValueKind is JsonValueKind.True or JsonValueKind.False)
-                state.Fullscreen = fs.GetBoolean();
+            state.Fullscreen = Flag(root, "fullscreen");
+            state.Maximized = Flag(root, "maximized");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -78,13 +83,17 @@ public sealed class WindowFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllText(path, $"{{\"width\":{Width},\"height\":{Height}{place},\"fullscreen\":{(Fullscreen ? "true" : "false")}}}\n");
+            File.WriteAllText(path, $"{{\"width\":{Width},\"height\":{Height}{place},\"maximized\":{Json(Maximized)},\"fullscreen\":{Json(Fullscreen)}}}\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"starfall: could not keep the window size in {path}: {e.Message}");
         }
     }
+
+    private static bool Flag(JsonElement root, string name) => root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.True;
+
+    private static string Json(bool value) => value ? "true" : "false";
 
     /// <summary>The whole number, or null when missing, not a whole number or out of reason.</summary>
     private static int? Number(JsonElement root, string name, int min, int max) =>

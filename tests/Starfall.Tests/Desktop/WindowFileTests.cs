@@ -14,17 +14,23 @@ public sealed class WindowFileTests : IDisposable
         return WindowFile.Load(temp.File("window.json"));
     }
 
-    [Fact]
-    public void TheSizePlaceAndModeComeBackAsTheyWereLeft()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheSizePlaceAndModeComeBackAsTheyWereLeft(bool maximized, bool fullscreen)
     {
-        var left = new WindowFile { Fullscreen = true };
+        var left = new WindowFile { Fullscreen = fullscreen };
         left.Seen(1500, 900, -1200, 40);
+        if (maximized) left.Seen(2560, 1400, 0, 0, maximized: true);
         var errors = new StringWriter();
 
         left.Save(temp.File("window.json"), errors);
         var back = WindowFile.Load(temp.File("window.json"));
 
-        Assert.Equal((1500, 900, (-1200, 40), true), (back.Width, back.Height, back.Position, back.Fullscreen));
+        // A maximised window keeps the size and place it had before, to return to them.
+        Assert.Equal((1500, 900, (-1200, 40), maximized, fullscreen), (back.Width, back.Height, back.Position, back.Maximized, back.Fullscreen));
         Assert.Equal("", errors.ToString());
     }
 
