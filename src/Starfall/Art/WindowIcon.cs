@@ -29,23 +29,14 @@ public static class WindowIcon
     private static void Planet(PixelCanvas canvas, float cx, float cy, float r)
     {
         var sun = Vector3.Normalize(new Vector3(0.7f, 0.6f, 0.5f));
-        int x0 = (int)(cx - r - 1), x1 = (int)(cx + r + 1), y0 = (int)(cy - r - 1), y1 = (int)(cy + r + 1);
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
-            {
-                float dx = (x + 0.5f - cx) / r, dy = (cy - y - 0.5f) / r;
-                float d = MathF.Sqrt(dx * dx + dy * dy);
-                float cover = Math.Clamp((1 - d) * r + 0.5f, 0, 1);
-                if (cover <= 0) continue;
-                var n = new Vector3(dx, dy, MathF.Sqrt(MathF.Max(0, 1 - d * d)));
-                float lit = 0.12f + 0.88f * LandscapeTones.SmoothStep(-0.15f, 0.6f, Vector3.Dot(n, sun));
-                float band = 0.9f + 0.1f * MathF.Sin(dy * 9f + dx * 2f);
-                float rim = LandscapeTones.SmoothStep(0.8f, 1f, d) * MathF.Max(0, Vector3.Dot(n, sun));
-                canvas.Blend(x, y, new Color(
-                    Math.Min(1, 0.18f * lit * band + rim * 0.5f),
-                    Math.Min(1, 0.72f * lit * band + rim * 0.5f),
-                    Math.Min(1, 0.68f * lit * band + rim * 0.5f)), cover);
-            }
+        canvas.Ball(cx, cy, r, n =>
+        {
+            float light = Vector3.Dot(n, sun);
+            float lit = 0.12f + 0.88f * LandscapeTones.SmoothStep(-0.15f, 0.6f, light);
+            float band = 0.9f + 0.1f * MathF.Sin(n.Y * 9f + n.X * 2f);
+            float rim = 0.5f * (1 - LandscapeTones.SmoothStep(0f, 0.6f, n.Z)) * MathF.Max(0, light);
+            return new Color(Math.Min(1, 0.18f * lit * band + rim), Math.Min(1, 0.72f * lit * band + rim), Math.Min(1, 0.68f * lit * band + rim));
+        });
     }
 
     /// <summary>A tail that thickens and brightens towards the head, then the head's glow.</summary>
