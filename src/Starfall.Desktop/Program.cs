@@ -98,7 +98,7 @@ internal static class Program
     {
         int pacedAt = -1, frames = 0;
         bool filling = host.Recorded;
-        var shots = host.Recorded ? null : ScreenshotKey.ForThisUser();
+        var (shots, cursor) = (ScreenshotKey.ForThisUser(), new PointerCursor());
         if (host.Recorded) Raylib.SetTargetFPS(0);
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
@@ -115,10 +115,11 @@ internal static class Program
             else ScriptedTaps(game.Context.Input, host, frames + 1);
             game.Frame(Raylib.GetFrameTime(), renderer);
             audio.Sync(game.Context.Audio);
-            if (shots is not null)
+            if (!host.Recorded)
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
                 shots.DrawNotice(renderer, Raylib.GetFrameTime());
+                cursor.Follow(game.Engine.Events);
             }
             Present(renderer.Canvas, box);
             trim.AfterFrame(game);
