@@ -3,6 +3,7 @@ namespace Starfall.Planet;
 public sealed partial class OnPlanet
 {
     private ActionsMenu? menu;
+    private bool away;
 
     public ActionsMenu Menu => menu ??= new ActionsMenu(this);
 
@@ -60,8 +61,6 @@ public sealed partial class OnPlanet
         else if (actionsPanel.ActiveSelf) CloseActions();
         else if (!pausePanel.ActiveSelf) Paused();
     }
-
-    private bool away;
 
     /// <summary>
     /// The window went out of sight (another window took the keyboard, or it was minimised): the main screen
