@@ -108,9 +108,8 @@ internal static class Program
             {
                 int fps = game.Context.Clock.TargetFrameRate;
                 if (fps != pacedAt) Raylib.SetTargetFPS(pacedAt = fps);
-                if (RaylibInput.FullscreenPressed()) window.ToggleFullscreen();
+                if (RaylibInput.Read(game.Context.Input, box)) window.ToggleFullscreen();
                 window.Track();
-                RaylibInput.Read(game.Context.Input, box);
             }
             else ScriptedTaps(game.Context.Input, host, frames + 1);
             game.Frame(Raylib.GetFrameTime(), renderer);

@@ -9,26 +9,21 @@ namespace Starfall.Desktop;
 /// </summary>
 internal static class RaylibInput
 {
-    private static bool enterForWindow;
+    private static readonly AltEnter Enter = new();
 
-    public static bool FullscreenPressed() =>
-        Raylib.IsKeyPressed(KeyboardKey.F11) || (AltDown() && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
-
-    public static void Read(PointerInput input, in Letterbox box)
+    /// <summary>Hands this frame's mouse and keys to the game; true when the player asked to toggle full screen.</summary>
+    public static bool Read(PointerInput input, in Letterbox box)
     {
         input.SetFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
         input.SetPointer(box.ToCanvas(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.AddWheel(wheel);
         input.SetBack(Raylib.IsKeyDown(KeyboardKey.Escape));
-        // Alt+Enter changes the window and presses no dialog's default button, even when Alt is let go first.
-        bool enter = Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter);
-        if (!enter) enterForWindow = false;
-        else if (AltDown()) enterForWindow = true;
-        input.SetKey(Keys.Confirm, enter && !enterForWindow);
+        Enter.Read(Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter),
+            Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        input.SetKey(Keys.Confirm, Enter.Confirm);
         input.SetKey(Keys.Up, Raylib.IsKeyDown(KeyboardKey.Up));
         input.SetKey(Keys.Down, Raylib.IsKeyDown(KeyboardKey.Down));
+        return Raylib.IsKeyPressed(KeyboardKey.F11) || Enter.Toggle;
     }
-
-    private static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 }
