@@ -13,6 +13,8 @@ internal static class Program
     {
         var host = HostStart.Read(args, Console.Out, Console.Error, out int exitCode);
         if (host is null) return exitCode;
+        // Held to the end of the process: a second game on this folder is turned away until then.
+        using var dataLock = host.DataLock;
         if (host.ExportSoundsDir is string soundDir) return SoundFiles.Export(soundDir);
         var options = host.ToGameOptions();
         var device = new LocalDevice();
@@ -34,6 +36,7 @@ internal static class Program
             Console.Error.WriteLine("starfall: cannot open a window (no display?)");
             return 1;
         }
+        WindowIcons.Apply();
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
@@ -95,6 +98,7 @@ internal static class Program
     {
         int pacedAt = -1, frames = 0;
         bool filling = host.Recorded;
+        var (shots, cursor) = (ScreenshotKey.ForThisUser(), new PointerCursor());
         if (host.Recorded) Raylib.SetTargetFPS(0);
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
@@ -104,13 +108,18 @@ internal static class Program
             {
                 int fps = game.Context.Clock.TargetFrameRate;
                 if (fps != pacedAt) Raylib.SetTargetFPS(pacedAt = fps);
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+                if (RaylibInput.Read(game.Context.Input, box)) window.ToggleFullscreen();
                 window.Track();
-                RaylibInput.Read(game.Context.Input, box);
             }
             else ScriptedTaps(game.Context.Input, host, frames + 1);
             game.Frame(Raylib.GetFrameTime(), renderer);
             audio.Sync(game.Context.Audio);
+            if (!host.Recorded)
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
+                shots.DrawNotice(renderer, Raylib.GetFrameTime());
+                cursor.Follow(game.Engine.Events);
+            }
             Present(renderer.Canvas, box);
             trim.AfterFrame(game);
             // Once the first scene is on screen, the menu's other backdrops are painted for later starts.

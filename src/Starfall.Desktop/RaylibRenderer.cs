@@ -44,9 +44,15 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void Begin(Color background)
     {
         texts.Clear();
+        BeginOver();
+        Raylib.ClearBackground(ToRl(background with { A = 1 }));
+    }
+
+    /// <summary>Goes on drawing over the finished canvas (the host's own notices); <see cref="End"/> closes it.</summary>
+    public void BeginOver()
+    {
         clips.Clear();
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(ToRl(background with { A = 1 }));
         // Mirrored sprites turn their corners the other way round; nothing 2D wants them culled.
         Rlgl.DisableBackfaceCulling();
         SetBlend(BlendMode.Alpha);

@@ -25,7 +25,7 @@ internal static unsafe class Screenshot
     }
 
     /// <summary>The canvas texture as PNG bytes, right way up and opaque, whatever the file is called.</summary>
-    private static byte[] Png(Texture2D canvas)
+    public static byte[] Png(Texture2D canvas)
     {
         Image image = Raylib.LoadImageFromTexture(canvas);
         Raylib.ImageFlipVertical(&image);

@@ -59,6 +59,9 @@ public sealed class HostOptions
     }
     public string? ExportSoundsDir { get; private set; }
 
+    /// <summary>The hold on the data folder that <see cref="HostStart"/> took for this run; the host keeps it to the end.</summary>
+    public DataLock? DataLock { get; internal set; }
+
     /// <summary>Taps of a screenshot run: canvas pixel (top-left origin) and the frame it happens at.</summary>
     public IReadOnlyList<(float x, float y, int frame)> Taps => taps;
     private readonly List<(float x, float y, int frame)> taps = new();

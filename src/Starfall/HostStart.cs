@@ -8,7 +8,10 @@ public static class HostStart
 {
     public const int BadArguments = 2;
 
-    /// <returns>The run to make, or null with the exit code to end with.</returns>
+    /// <returns>
+    /// The run to make, holding its data folder until <see cref="HostOptions.DataLock"/> is disposed, or null
+    /// with the exit code to end with.
+    /// </returns>
     public static HostOptions? Read(IReadOnlyList<string> args, TextWriter output, TextWriter errors, out int exitCode)
     {
         exitCode = 0;
@@ -49,6 +52,17 @@ public static class HostStart
             errors.WriteLine($"starfall: {e.Message}");
             exitCode = BadArguments;
             return null;
+        }
+        // Writing sound files touches no save, so it may run beside a game.
+        if (options.ExportSoundsDir is null)
+        {
+            options.DataLock = DataLock.Take(game.DataDir, out string? inUse);
+            if (options.DataLock is null)
+            {
+                errors.WriteLine($"starfall: {inUse}");
+                exitCode = BadArguments;
+                return null;
+            }
         }
         return options;
     }

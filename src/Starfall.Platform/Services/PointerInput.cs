@@ -8,7 +8,7 @@ namespace Starfall.Platform.Services;
 /// </summary>
 public sealed class PointerInput
 {
-    private bool held, wasHeld, back, wasBack;
+    private bool held, wasHeld, back, wasBack, focused = true, nextFocused = true;
     private Keys keys, wasKeys, nextKeys;
 
     public Vector2 Position { get; private set; }
@@ -19,6 +19,12 @@ public sealed class PointerInput
     public float Wheel { get; private set; }
     /// <summary>The device's back key (Escape on the desktop) went down this frame.</summary>
     public bool BackPressed => back && !wasBack;
+
+    /// <summary>
+    /// The player is looking at the game: its window has the keyboard and is not minimised. A game with no
+    /// window of its own (tests, recorded runs) always has it.
+    /// </summary>
+    public bool HasFocus => focused;
 
     /// <summary>The key went down this frame.</summary>
     public bool KeyPressed(Keys key) => (keys & key) != 0 && (wasKeys & key) == 0;
@@ -35,6 +41,8 @@ public sealed class PointerInput
 
     public void AddWheel(float notches) => nextWheel += notches;
     public void SetBack(bool isDown) => nextBack = isDown;
+
+    public void SetFocus(bool hasFocus) => nextFocused = hasFocus;
 
     public void SetKey(Keys key, bool isDown) => nextKeys = isDown ? nextKeys | key : nextKeys & ~key;
 
@@ -56,6 +64,7 @@ public sealed class PointerInput
         back = nextBack;
         wasKeys = keys;
         keys = nextKeys;
+        focused = nextFocused;
         Position = nextPosition;
         Wheel = nextWheel;
         nextWheel = 0;

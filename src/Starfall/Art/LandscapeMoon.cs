@@ -25,25 +25,18 @@ public static class LandscapeMoon
             craters[i] = (rng.Range(-0.7f, 0.7f), rng.Range(-0.7f, 0.7f), rng.Range(0.1f, 0.28f));
         var maria = new Noise(rng.NextSeed());
 
-        int x0 = (int)(cx - r - 1), x1 = (int)(cx + r + 1), y0 = (int)(cy - r - 1), y1 = (int)(cy + r + 1);
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+        canvas.Ball(cx, cy, r, n =>
+        {
+            float lit = LandscapeTones.SmoothStep(-0.05f, 0.2f, Vector3.Dot(n, sun));
+            // Dark seas and a few craters keep it from reading as a lamp.
+            float shade = 1 - 0.22f * LandscapeTones.SmoothStep(0.45f, 0.7f, maria.Fbm(n.X * 1.6f + 3, n.Y * 1.6f + 3, 3));
+            foreach (var c in craters)
             {
-                float dx = (x + 0.5f - cx) / r, dy = (cy - y - 0.5f) / r;
-                float d = MathF.Sqrt(dx * dx + dy * dy);
-                float cover = Math.Clamp((1 - d) * r + 0.5f, 0, 1);
-                if (cover <= 0) continue;
-                var n = new Vector3(dx, dy, MathF.Sqrt(MathF.Max(0, 1 - d * d)));
-                float lit = LandscapeTones.SmoothStep(-0.05f, 0.2f, Vector3.Dot(n, sun));
-                // Dark seas and a few craters keep it from reading as a lamp.
-                float shade = 1 - 0.22f * LandscapeTones.SmoothStep(0.45f, 0.7f, maria.Fbm(dx * 1.6f + 3, dy * 1.6f + 3, 3));
-                foreach (var c in craters)
-                {
-                    float e = MathF.Sqrt((dx - c.X) * (dx - c.X) + (dy - c.Y) * (dy - c.Y)) / c.R;
-                    if (e < 1) shade *= 0.82f + 0.18f * e * e;
-                }
-                float light = 0.12f + 0.88f * lit;
-                canvas.Blend(x, y, new Color(tone.R * shade * light, tone.G * shade * light, (tone.B * shade * light + 0.04f * (1 - lit))), cover);
+                float e = MathF.Sqrt((n.X - c.X) * (n.X - c.X) + (n.Y - c.Y) * (n.Y - c.Y)) / c.R;
+                if (e < 1) shade *= 0.82f + 0.18f * e * e;
             }
+            float light = 0.12f + 0.88f * lit;
+            return new Color(tone.R * shade * light, tone.G * shade * light, tone.B * shade * light + 0.04f * (1 - lit));
+        });
     }
 }

@@ -102,6 +102,24 @@ public sealed class PixelCanvas
             }
     }
 
+    /// <summary>
+    /// A ball seen face on, painted pixel by pixel: <paramref name="shade"/> gets the surface's normal there
+    /// (x right, y up, z towards the viewer) and gives its colour; the rim pixels are blended by how much of
+    /// them the disc covers.
+    /// </summary>
+    public void Ball(float cx, float cy, float r, Func<System.Numerics.Vector3, Color> shade)
+    {
+        int x0 = (int)(cx - r - 1), x1 = (int)(cx + r + 1), y0 = (int)(cy - r - 1), y1 = (int)(cy + r + 1);
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+            {
+                float dx = (x + 0.5f - cx) / r, dy = (cy - y - 0.5f) / r;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float cover = Math.Clamp((1 - d) * r + 0.5f, 0, 1);
+                if (cover > 0) Blend(x, y, shade(new System.Numerics.Vector3(dx, dy, MathF.Sqrt(MathF.Max(0, 1 - d * d)))), cover);
+            }
+    }
+
     /// <summary>A radial glow whose light falls off as (1 - d/r)^falloff.</summary>
     public void Glow(float cx, float cy, float r, Color c, float falloff = 2f)
     {

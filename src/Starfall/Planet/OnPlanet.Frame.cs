@@ -8,6 +8,7 @@ public sealed partial class OnPlanet
     {
         if (!Ready) return;
         if (Context.Input.BackPressed && !IsOver) Back();
+        LookedAway();
         // Inside the base the suit is topped up as soon as it falls below full, while the store lasts.
         if (Inside(playerTransform.Position.X) && o2balloon < 100f)
         {

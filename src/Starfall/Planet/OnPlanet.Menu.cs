@@ -3,6 +3,7 @@ namespace Starfall.Planet;
 public sealed partial class OnPlanet
 {
     private ActionsMenu? menu;
+    private bool away;
 
     public ActionsMenu Menu => menu ??= new ActionsMenu(this);
 
@@ -60,4 +61,23 @@ public sealed partial class OnPlanet
         else if (actionsPanel.ActiveSelf) CloseActions();
         else if (!pausePanel.ActiveSelf) Paused();
     }
+
+    /// <summary>
+    /// The window went out of sight (another window took the keyboard, or it was minimised): the main screen
+    /// pauses as the back key would, so the colony's hours do not run on unseen. An open panel is left as it
+    /// is; the pause is the player's to end.
+    /// </summary>
+    private void LookedAway()
+    {
+        bool wasAway = away;
+        away = !Context.Input.HasFocus;
+        if (!away || wasAway || IsOver || !OnMainScreen) return;
+        Paused();
+    }
+
+    /// <summary>Nothing lies over the main screen: no panel, no advert prompt, no pause.</summary>
+    private bool OnMainScreen =>
+        mainPanel.ActiveSelf && !pausePanel.ActiveSelf && !learnPanel.ActiveSelf && lootPanel is not { ActiveSelf: true }
+        && !shipPanel.ActiveSelf && !actionsPanel.ActiveSelf
+        && !awardPanel.ActiveSelf && !noadsPanel.ActiveSelf && !adsPanel.ActiveSelf;
 }

@@ -8,9 +8,20 @@ public sealed class HostStartTests : IDisposable
     private readonly TempFolder temp = new();
     private readonly StringWriter output = new(), errors = new();
 
-    public void Dispose() => temp.Dispose();
+    private readonly List<HostOptions> started = new();
 
-    private HostOptions? Read(out int code, params string[] args) => HostStart.Read(args, output, errors, out code);
+    public void Dispose()
+    {
+        foreach (var run in started) run.DataLock?.Dispose();
+        temp.Dispose();
+    }
+
+    private HostOptions? Read(out int code, params string[] args)
+    {
+        var o = HostStart.Read(args, output, errors, out code);
+        if (o is not null) started.Add(o);
+        return o;
+    }
 
     [Theory]
     [InlineData("file")]
@@ -94,5 +105,60 @@ public sealed class HostStartTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.Equal("", errors.ToString());
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--bench", "10", "--scene", "2")]
+    public void ASecondStartOnAFolderInUseIsTurnedAwayUntilTheFirstEnds(params string[] second)
+    {
+        var first = Read(out _, "--data-dir", temp.Path)!;
+        File.WriteAllText(temp.File("Planet.qx"), "the first game's save");
+        string[] before = temp.FileNames();
+
+        Assert.Null(Read(out int code, ["--data-dir", temp.Path, .. second]));
+
+        Assert.Equal(HostStart.BadArguments, code);
+        string said = errors.ToString().Trim();
+        Assert.Equal($"starfall: Starfall is already running on the data folder {temp.Path}; close it before starting another.", said);
+        Assert.Equal(before, temp.FileNames());
+        Assert.Equal("the first game's save", File.ReadAllText(temp.File("Planet.qx")));
+
+        first.DataLock!.Dispose();
+        Assert.NotNull(Read(out code, ["--data-dir", temp.Path, .. second]));
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
+    public void ALockFileThatNobodyHoldsIsTakenAgain()
+    {
+        // What a game killed without its ending leaves: the file stays, its lock went with the process.
+        File.WriteAllText(temp.File(DataLock.FileName), "");
+
+        Assert.NotNull(Read(out int code, "--data-dir", temp.Path));
+
+        Assert.Equal(0, code);
+        Assert.Equal("", errors.ToString());
+    }
+
+    [Fact]
+    public void WritingTheSoundsMayRunBesideAGame()
+    {
+        Assert.NotNull(Read(out _, "--data-dir", temp.Path));
+
+        Assert.NotNull(Read(out int code, "--data-dir", temp.Path, "--export-sounds", temp.File("sounds")));
+
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
+    public void GamesOnDifferentFoldersDoNotMeet()
+    {
+        Assert.NotNull(Read(out _, "--data-dir", Path.Combine(temp.Path, "a")));
+
+        Assert.NotNull(Read(out int code, "--data-dir", Path.Combine(temp.Path, "b")));
+
+        Assert.Equal(0, code);
     }
 }

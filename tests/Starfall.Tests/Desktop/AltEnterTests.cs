@@ -1,0 +1,27 @@
+namespace Starfall.Tests.Desktop;
+
+public sealed class AltEnterTests
+{
+    /// <summary>
+    /// Frames of keys, one a character: "." nothing, "e" Enter, "a" Alt, "b" both; and what each frame gives:
+    /// "t" toggle, "c" confirm, "." neither.
+    /// </summary>
+    [Theory]
+    [InlineData("eee.", "ccc.")]      // a plain Enter is the dialogs'
+    [InlineData("abb.", ".t..")]      // Alt, then Enter: full screen, no confirm
+    [InlineData("abee.", ".t...")]    // Alt let go before Enter: still no confirm on the way up
+    [InlineData("abbe.e", ".t...c")]  // the next plain Enter is the dialogs' again
+    [InlineData("eb.", "c..")]        // Alt pressed while Enter is held: no toggle, and the confirm ends
+    [InlineData("b.b", "t.t")]        // each Alt+Enter toggles once
+    public void AltEnterBelongsToTheWindowUntilEnterIsLetGo(string keys, string expected)
+    {
+        var enter = new AltEnter();
+        var got = new char[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            enter.Read(keys[i] is 'e' or 'b', keys[i] is 'a' or 'b');
+            got[i] = enter.Toggle ? (enter.Confirm ? '!' : 't') : enter.Confirm ? 'c' : '.';
+        }
+        Assert.Equal(expected, new string(got));
+    }
+}
