@@ -34,7 +34,8 @@ public static class AstronautPainter
         if (pose.Bowl) AstronautTools.Bowl(pen, rig.BackArm.End);
         if (pose.Tool != AstronautTool.None) AstronautTools.Paint(pen, pose.Tool, rig.FrontArm, pose.Flicker);
         Arm(pen, rig.FrontArm, 1f);
-        return pen.ToSprite(name, new Vector2(0.5f, 0f));
+        // Most of a frame is empty around the figure: cut it away, to halve what the frames hold.
+        return SpriteTrim.ToPaint(pen.ToSprite(name, new Vector2(0.5f, 0f)));
     }
 
     /// <summary>Outlines a shape, then fills it: every part reads on its own against whatever is behind it.</summary>

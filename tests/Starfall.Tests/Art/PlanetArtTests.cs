@@ -132,13 +132,19 @@ public sealed class PlanetArtTests
     [InlineData("die", 6)]
     public void AstronautClipsLineUpOnOneFrame(string clip, int frames)
     {
-        var first = Sprites.astronautclips["idle"][0];
+        // Each frame is cut to its paint; put back by its pivot it must sit on whole pixels of one shared frame,
+        // the figure's feet at the frame's bottom middle, or the animation would jitter.
+        float frameW = AstronautPainter.FrameWidth * AstronautPainter.Ppu, frameH = AstronautPainter.FrameHeight * AstronautPainter.Ppu;
         var list = Sprites.astronautclips[clip];
         Assert.Equal(frames, list.Count);
         foreach (var s in list)
         {
-            Assert.Equal((first.Width, first.Height, first.PixelsPerUnit), (s.Width, s.Height, s.PixelsPerUnit));
-            Assert.Equal(new Vector2(0.5f, 0f), s.Pivot);
+            Assert.Equal(AstronautPainter.Ppu, s.PixelsPerUnit);
+            float left = frameW / 2 - s.Pivot.X * s.Width, below = -s.Pivot.Y * s.Height;
+            Assert.Equal(MathF.Round(left), left, 0.01f);
+            Assert.Equal(MathF.Round(below), below, 0.01f);
+            Assert.InRange(left, 0, frameW - s.Width);
+            Assert.InRange(below, 0, frameH - s.Height);
             AssertShowsSomething(s);
         }
     }
