@@ -49,8 +49,8 @@ public sealed partial class OnPlanet
     }
 
     /// <summary>
-    /// The back key closes the topmost open panel, in the order they lie over each other, and pauses only from
-    /// the main screen.
+    /// The back key closes the topmost open panel, in the order they lie over each other, pauses from the main
+    /// screen, and on the pause panel plays on, as a desktop player expects of Escape.
     /// </summary>
     private void Back()
     {
@@ -59,7 +59,8 @@ public sealed partial class OnPlanet
         else if (lootPanel is { ActiveSelf: true }) CloseLoot();
         else if (shipPanel.ActiveSelf) CloseShip();
         else if (actionsPanel.ActiveSelf) CloseActions();
-        else if (!pausePanel.ActiveSelf) Paused();
+        else if (pausePanel.ActiveSelf) Resumed();
+        else Paused();
     }
 
     /// <summary>

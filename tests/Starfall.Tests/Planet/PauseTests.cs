@@ -50,6 +50,22 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void TheBackKeyOnThePausePanelPlaysOn()
+    {
+        using var run = Run();
+        var planet = run.Planet;
+        for (int press = 1; press <= 3; press++)
+        {
+            run.H.Context.Input.SetBack(true);
+            run.H.Step();
+            run.H.Context.Input.SetBack(false);
+            run.H.Step();
+            bool paused = press % 2 == 1;
+            Assert.Equal((paused, !paused, paused ? 0f : 1f), (planet.pausePanel.ActiveSelf, planet.mainPanel.ActiveSelf, run.H.Context.Clock.TimeScale));
+        }
+    }
+
+    [Fact]
     public void SwitchingSoundOffAndOnWritesTheSettingEachTime()
     {
         using var run = Run();
