@@ -177,30 +177,30 @@ public sealed class Helpers
         if (ReadLoadable(path, usable) is { } sound)
         {
             byte[] whole = Completed<T>(sound);
-            if (whole != sound) Guarded(() =>
+            if (whole != sound) Attempt(() =>
             {
                 WriteReplacing(path, whole);
                 flushFolder(folder);
-            })();
+            });
             good.Set(whole);
             return SaveCheck.Ok;
         }
         if (ReadLoadable(BackupOf(path), usable) is { } backup)
         {
             byte[] whole = Completed<T>(backup);
-            Guarded(() =>
+            Attempt(() =>
             {
                 WriteReplacing(path, whole);
                 flushFolder(folder);
-            })();
+            });
             good.Set(whole);
             return SaveCheck.RestoredFromBackup;
         }
-        Guarded(() =>
+        Attempt(() =>
         {
             File.Move(path, SetAsidePath(path));
             flushFolder(folder);
-        })();
+        });
         good.Set(null);
         return SaveCheck.SetAside;
     }
@@ -217,13 +217,12 @@ public sealed class Helpers
 
     private void Write(Action write)
     {
-        var guarded = Guarded(write);
-        if (writer is null) guarded();
-        else writer.Enqueue(guarded);
+        if (writer is null) Attempt(write);
+        else writer.Enqueue(() => Attempt(write));
     }
 
-    /// <summary>The write, with a disk's refusal kept for the player instead of thrown.</summary>
-    private Action Guarded(Action write) => () =>
+    /// <summary>Runs a write, keeping a disk's refusal for the player instead of throwing it.</summary>
+    private void Attempt(Action write)
     {
         try
         {
@@ -235,7 +234,7 @@ public sealed class Helpers
             Volatile.Write(ref failure, e.Message);
             Interlocked.Increment(ref failures);
         }
-    };
+    }
 
     /// <summary>The file's bytes when they load as a sound <typeparamref name="T"/>; null when it is missing or damaged.</summary>
     private byte[]? ReadLoadable<T>(string path, Func<T, bool>? usable = null)
