@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starfall.FrontEnd;
 using Starfall.Planet;
+using Starfall.Platform.Rendering;
 using Starfall.Records;
 using Starfall.StarMap;
 using Starfall.Tests.Support;
@@ -8,10 +9,10 @@ using Starfall.Tests.Support;
 namespace Starfall.Tests.Flights;
 
 /// <summary>
-/// A run played from a fresh install by presses, taps, keys and waiting alone, as a player would: the story, both
-/// tutorials, a colony kept alive and grown until its planet is explored and a ship with a hyperdrive stands fuelled,
-/// the flight to the nearest planet with what the hold takes, and the end of the run when the air runs out, then
-/// Play again into a new run. The saves are checked at every hand-over.
+/// A whole run played from a fresh install by presses, taps, keys and waiting alone, as a player would: the story,
+/// both tutorials, a colony kept alive and grown until its planet is explored and a ship with a hyperdrive stands
+/// fuelled, then planet after planet with what the hold takes until the whole system is explored, the tasks met, the
+/// final scene with its score, and Play again into a new run. The saves are checked at every hand-over.
 /// </summary>
 [Collection("Locale")]
 public sealed class PlayedRunTests
@@ -45,9 +46,9 @@ public sealed class PlayedRunTests
             plan.Orders.Enqueue(kind);
         plan.Studies.Enqueue((1, 4));
         plan.Studies.Enqueue((0, 5));
-        // Four engines lift the most for their metal; two boxes hold the colony.
-        plan.Ship = (4, 2, 1, 1);
-        plan.ShipMetal = 2800;
+        // Four engines lift the most for their metal; two boxes hold the colony, two tanks the longer trips.
+        plan.Ship = (4, 2, 2, 1);
+        plan.ShipMetal = 2900;
         plan.Wanted = asked => asked != "metal" || !ShipBuilt(colony.Record);
         plan.PlayUntil(() => colony.Planet.percent >= 100 && ShipBuilt(colony.Record) && colony.Planet.fuel >= 2200, "the explored planet and the fuelled ship", 4000);
         RecordBounds.AssertSound(colony.Record);
@@ -69,44 +70,62 @@ public sealed class PlayedRunTests
         Assert.False(map.completebutton.Interactable);
         me.Press("CloseTasksButton");
 
-        int destination = Enumerable.Range(0, 6).Where(i => i != home)
-            .MinBy(i => Vector3.Distance(map.planets[i].Transform.Position, map.planets[home].Transform.Position));
-        me.TapWorld(map.planets[destination]);
-        me.Press("cargobutton");
-        Assert.False(map.flightbutton.Interactable);
-        // The hold takes the robots, the panels, food and fuel; the farms, the station and the air stay behind.
-        me.Hold("EnergyMinus", () => map.tenergy <= 500);
-        me.Hold("O2Minus", () => map.to2 == 0);
-        me.Hold("MetalMinus", () => map.tmetal <= 1000);
-        for (int i = 0; i < 3; i++) me.Press("PonicaMinus");
-        me.Press("SynthMinus");
-        var taken = (map.trbb, map.tsolar, map.tponica, map.tmetal, fuel: map.tfuel - map.ttlfuel);
-        me.Press("flightbutton");
+        // Planet after planet, the nearest one not yet explored, until the whole system is.
+        for (int trip = 1; map.percents.Any(x => x < 100); trip++)
+        {
+            int from = map.currentplanet;
+            int destination = Enumerable.Range(0, 6).Where(i => map.percents[i] < 100)
+                .MinBy(i => Vector3.Distance(map.planets[i].Transform.Position, map.planets[from].Transform.Position));
+            if (FlyTo(me, map, destination) is not { } taken)
+            {
+                // The tanks do not cover this trip yet: back down to gather the rest.
+                float wanted = map.ttlfuel * 1.1f + 100;
+                me.ArriveIn(SceneNumbers.Planet);
+                colony = new ColonyPlayer(me);
+                Settler(colony).PlayUntil(() => colony.Planet.fuel >= wanted, $"{wanted} fuel for planet {destination}", 4000);
+                me.Press("bmap");
+                me.ArriveIn(SceneNumbers.StarMap);
+                map = h.Controller<SpaceMap>();
+                continue;
+            }
+            colony = new ColonyPlayer(me);
+            var p = colony.Record;
+            Assert.Equal(destination, colony.Planet.spacexml.currentplanet);
+            Assert.Equal(taken, (p.roboblocks, p.solars, p.ponicas, p.sstation, (int)p.metal, (int)p.fuel));
+            Assert.Equal(taken.robots + taken.solars + taken.farms + taken.stations, Standing(h));
+            Assert.Equal(Readouts(colony.Planet), Readouts(h.Game.Saves.LoadPlanet()));
+            Assert.Equal((4, 2, 1), (p.shipengine, p.shipcargo, p.shiphyper));
 
-        me.ArriveIn(SceneNumbers.Launch);
-        me.ArriveIn(SceneNumbers.Landing);
-        me.ArriveIn(SceneNumbers.Planet);
-        colony = new ColonyPlayer(me);
-        var p = colony.Record;
-        Assert.Equal(destination, colony.Planet.spacexml.currentplanet);
-        Assert.Equal(taken, (p.roboblocks, p.solars, p.ponicas, (int)p.metal, fuel: (int)p.fuel));
-        Assert.Equal((0f, 0, 4, 2, 1), (p.o2, p.sstation, p.shipengine, p.shipcargo, p.shiphyper));
-        Assert.Equal(taken.trbb + taken.tsolar, h.Scene.FindGameObjectsWithTag("Roboblock").Count + h.Scene.FindGameObjectsWithTag("Solar").Count);
-        Assert.Equal(Readouts(colony.Planet), Readouts(h.Game.Saves.LoadPlanet()));
-        RecordBounds.AssertSound(h.Game.Saves.LoadPlanet());
+            bool lastOne = map.percents.Count(x => x < 100) == 1;
+            var settle = Settler(colony);
+            // Fuel for the next trip fills the tank; on the last planet, enough to lift the empty ship.
+            float fuel = lastOne ? map.silas[destination] * p.shiptotalmetal / p.shipengine + 1 : 2400;
+            settle.PlayUntil(() => colony.Planet.percent >= 100 && colony.Planet.fuel >= fuel, $"planet {destination} explored", 4000);
+            RecordBounds.AssertSound(colony.Record);
 
-        // No air came along and no farm makes any: the suit runs empty inside the base, and the run ends.
-        var last = new ColonyStrategy(colony) { Gather = false };
-        last.PlayUntilGameOver(maxHours: 48);
-        Assert.Equal(Locale.GetDescription("onplanet34"), colony.Planet.deathtext.Value);
-        Assert.StartsWith(Locale.GetDescription("onplanet36") + ": ", colony.Planet.scoretext.Value);
+            shown = Readouts(colony.Planet);
+            me.Press("bmap");
+            me.ArriveIn(SceneNumbers.StarMap);
+            map = h.Controller<SpaceMap>();
+            Assert.Equal(shown, Readouts(h.Game.Saves.LoadPlanet()));
+            Assert.Equal(100f, map.percents[destination]);
+            Assert.True(trip < 12, "the system is not explored in a dozen trips");
+        }
+
+        me.Press("TasksButton");
+        Assert.All(new[] { map.task1, map.task2, map.task3, map.task4 }, t => Assert.Equal(new Color(0, 1, 0, 1), t.Color));
+        me.Press("completebutton");
+        me.ArriveIn(SceneNumbers.Final);
+        me.WaitUntil(() => me.Shown("FinalWindow"), "the final score", 3000);
         var after = h.Game.Saves.LoadPlanet();
-        Assert.True(after.highscore > 0 && after.ach4complete && after.newrecord);
+        Assert.EndsWith(" " + after.highscore, h.TextOf("ScoreText"));
+        Assert.True(after.highscore > 0 && after.ach1complete && after.newrecord);
         Assert.Equal((0, 0, 1000f, 1), (after.roboblocks, after.shipengine, after.metal, after.day));
         Assert.True(h.Game.Saves.FirstOpenSpace());
+        Assert.Equal(1, h.Context.Prefs.GetInt(PrefKeys.NewGame));
         RecordBounds.AssertSound(after);
 
-        me.Press("bmenu");
+        me.Press("MenuButton");
         me.ArriveIn(SceneNumbers.MainMenu);
         me.Press("PlayButton");
         me.ArriveIn(SceneNumbers.Story);
@@ -114,6 +133,58 @@ public sealed class PlayedRunTests
         me.ArriveIn(SceneNumbers.StarMap);
         Assert.True(h.Controller<SpaceMap>().firstopen);
     }
+
+    /// <summary>
+    /// Opens the planet, loads the hold until the flight button answers, and flies; what the hold took. When the fuel
+    /// falls short of the trip, the player goes back down instead, and nothing is taken.
+    /// </summary>
+    private static (int robots, int solars, int farms, int stations, int metal, int fuel)? FlyTo(ScriptedPlayer me, SpaceMap map, int destination)
+    {
+        me.TapWorld(map.planets[destination]);
+        me.Press("cargobutton");
+        // Everything is taken at first; the surplus stays behind until the hold and the tanks allow the trip.
+        me.Hold("EnergyMinus", () => map.tenergy <= 300);
+        me.Hold("O2Minus", () => map.to2 <= 200);
+        me.Hold("OrganicMinus", () => map.torganic <= 100);
+        me.Hold("MetalMinus", () => map.tmetal <= 600);
+        foreach (var less in new[] { "SynthMinus", "SolarMinus", "SolarMinus", "PonicaMinus", "SolarMinus", "PonicaMinus" })
+        {
+            if (map.flightbutton.Interactable) break;
+            me.Press(less);
+        }
+        if (!map.flightbutton.Interactable)
+        {
+            Assert.True(map.tfuel < map.ttlfuel, $"{map.currentplanet} to {destination}: {map.totalcargo.Value} {map.totalfuel.Value} {map.totaltank.Value}");
+            me.Press("CloseCargoButton");
+            me.TapWorld(map.planets[map.currentplanet]);
+            me.Press("cargobutton");
+            return null;
+        }
+        var taken = (map.trbb, map.tsolar, map.tponica, map.tsynth, map.tmetal, map.tfuel - map.ttlfuel);
+        me.Press("flightbutton");
+        me.ArriveIn(SceneNumbers.Launch);
+        me.ArriveIn(SceneNumbers.Landing);
+        me.ArriveIn(SceneNumbers.Planet);
+        return taken;
+    }
+
+    /// <summary>A colony rebuilt on a new planet: what the hold left behind is ordered again, and the drones get faster.</summary>
+    private static ColonyStrategy Settler(ColonyPlayer colony)
+    {
+        var p = colony.Record;
+        var plan = new ColonyStrategy(colony);
+        foreach (var (kind, have, want) in new[] { ("Roboblock", p.roboblocks, 3), ("Solar", p.solars, 5), ("Ponica", p.ponicas, 3), ("Synthstation", p.sstation, 1) })
+            for (int i = have; i < want; i++) plan.Orders.Enqueue(kind);
+        if (colony.Planet.spacexml.atmos[colony.Planet.spacexml.currentplanet] == 1 && p.o2st == 0) plan.Orders.Enqueue("O2station");
+        plan.Studies.Enqueue((2, 5));
+        plan.Upgrades.Add("Drone");
+        plan.UpgradeOver = 800;
+        plan.Wanted = asked => asked != "metal" || colony.Planet.metal < 2000;
+        return plan;
+    }
+
+    private static int Standing(GameHarness h) =>
+        new[] { "Roboblock", "Solar", "Ponica", "SStation" }.Sum(tag => h.Scene.FindGameObjectsWithTag(tag).Count);
 
     private static void ReadTheStory(ScriptedPlayer me)
     {

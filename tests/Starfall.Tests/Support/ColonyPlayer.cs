@@ -49,7 +49,7 @@ public sealed class ColonyPlayer(ScriptedPlayer me)
     };
 
     /// <summary>Presses every switched-on row button of this name on a tab, scrolling its list to reach each; the count pressed.</summary>
-    public int PressRows(string tab, string button)
+    public int PressRows(string tab, string button, Func<GameObject, bool>? which = null)
     {
         OpenMenu(tab);
         int pressed = 0;
@@ -57,7 +57,7 @@ public sealed class ColonyPlayer(ScriptedPlayer me)
         var over = list.Rect().WorldRect.Center;
         for (int guard = 0; guard < 40; guard++)
         {
-            var ready = me.Buttons(button).Where(b => b.Require<Button>().Interactable).ToList();
+            var ready = me.Buttons(button).Where(b => b.Require<Button>().Interactable && (which?.Invoke(b) ?? true)).ToList();
             var reachable = ready.FirstOrDefault(me.CanPress);
             if (reachable is not null)
             {
@@ -84,6 +84,10 @@ public sealed class ColonyPlayer(ScriptedPlayer me)
     }
 
     public int SendOutEveryone() => PressRows("p3", "workbutton");
+
+    /// <summary>Raises every machine of this upgrade type ("Drone", "Robot", ...) that the upgrade list offers; the count raised.</summary>
+    public int Upgrade(string type) =>
+        PressRows("p2", "upgradebutton", b => b.GetComponentInParent<Starfall.Machines.Tiles.UpgradeTile>()?.type == type);
 
     /// <summary>Back to the first unfinished site or the hull, from the in-progress list.</summary>
     public bool Resume() => PressRows("p5", "resumebutton") > 0;

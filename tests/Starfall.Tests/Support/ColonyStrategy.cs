@@ -20,6 +20,10 @@ public sealed class ColonyStrategy(ColonyPlayer c)
     /// <summary>Resources the dispatch panel picks up from a find: "metal", "organic", "fuel".</summary>
     public Func<string, bool> Wanted { get; set; } = _ => true;
 
+    /// <summary>Upgrade types to buy while metal stays above <see cref="UpgradeOver"/>.</summary>
+    public List<string> Upgrades { get; } = new();
+    public int UpgradeOver { get; set; } = int.MaxValue;
+
     public int Hours { get; private set; }
 
     private int lastHour = -1, stillFor;
@@ -86,6 +90,7 @@ public sealed class ColonyStrategy(ColonyPlayer c)
         else if (c.Resume()) { }
         else if (Orders.Count > 0 && c.Order(Orders.Peek())) Orders.Dequeue();
         else if (Ship is { } s && !ShipOrdered && p.metal >= ShipMetal) c.DesignShip(s.engines, s.boxes, s.tanks, s.hyper);
+        else if (p.metal > UpgradeOver && Upgrades.Any(u => c.Upgrade(u) > 0)) { }
         else if (Studies.Count > 0 && Studied()) Studies.Dequeue();
         else if (Studies.Count > 0) c.Study(Studies.Peek().subject);
         // Surplus food and air become fuel; enough of both stays for the astronaut.
