@@ -1,6 +1,5 @@
 using System.Numerics;
 using Starfall.Platform.Objects;
-using Starfall.Platform.Services;
 using Starfall.Platform.UI;
 
 namespace Starfall.Tests.Support;
@@ -61,14 +60,7 @@ public sealed class ScriptedPlayer(GameHarness h)
     /// <summary>A tap on a thing drawn in the world, where the camera shows it.</summary>
     public void TapWorld(GameObject thing) => h.Tap(h.Scene.MainCamera!.WorldToScreen(thing.Transform.Position));
 
-    public void Key(Keys key)
-    {
-        h.Context.Input.SetKey(key, true);
-        h.Step();
-        h.Context.Input.SetKey(key, false);
-        h.Step();
-    }
-
+    /// <summary>The back key (Escape on the desktop).</summary>
     public void Back()
     {
         h.Context.Input.SetBack(true);
