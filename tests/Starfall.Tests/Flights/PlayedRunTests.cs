@@ -90,7 +90,7 @@ public sealed class PlayedRunTests
             }
             colony = new ColonyPlayer(me);
             var p = colony.Record;
-            Assert.Equal(destination, colony.Planet.spacexml.currentplanet);
+            Assert.Equal((destination, from), (h.Game.Saves.LoadSpace().currentplanet, h.Game.Saves.LoadSpace().lastplanet));
             Assert.Equal(taken, (p.roboblocks, p.solars, p.ponicas, p.sstation, (int)p.metal, (int)p.fuel));
             Assert.Equal(taken.robots + taken.solars + taken.farms + taken.stations, Standing(h));
             Assert.Equal(Readouts(colony.Planet), Readouts(h.Game.Saves.LoadPlanet()));
@@ -225,12 +225,22 @@ public sealed class PlayedRunTests
 
     private static int Liftoff(SpaceMap map, PlanetXML p) => (int)MathF.Round(map.silas[map.currentplanet] * p.shiptotalmetal / p.shipengine, MidpointRounding.ToEven);
 
-    private static string[] Readouts(OnPlanet planet) => [planet.metaltext.Value, planet.organictext.Value, planet.fueltext.Value, planet.energytext.Value, planet.o2text.Value];
+    /// <summary>What the main screen shows: the clock, the stores and the needs.</summary>
+    private static string[] Readouts(OnPlanet planet) =>
+    [
+        planet.daytext.Value, planet.timetext.Value,
+        planet.metaltext.Value, planet.organictext.Value, planet.fueltext.Value, planet.energytext.Value, planet.o2text.Value,
+        planet.o2balloontext.Value, planet.golodtext.Value, planet.sleeptext.Value, planet.crazytext.Value,
+    ];
 
+    /// <summary>The same lines written from a saved record.</summary>
     private static string[] Readouts(PlanetXML p) =>
     [
+        Locale.GetDescription("onplanet0") + ": " + p.day, Locale.GetDescription("onplanet1") + ": " + p.hour + ":00",
         Readout.Store("onplanet2", p.metal, "onplanet12"), Readout.Store("onplanet3", p.organic, "onplanet12"),
         Readout.Store("onplanet4", p.fuel, "onplanet13"), Readout.Store("onplanet5", p.energy, "onplanet14"),
         Readout.Store("onplanet7", p.o2, "onplanet15"),
+        Readout.Need("onplanet8", p.o2balloon), Readout.Need("onplanet11", p.golod), Readout.Need("onplanet10", p.sleep),
+        Readout.Need("onplanet9", p.crazy),
     ];
 }
