@@ -59,6 +59,8 @@ public sealed class ColonyStrategy(ColonyPlayer c)
         int now = c.Planet.day * 24 + c.Planet.hour;
         if (now != lastHour)
         {
+            // Every hour's save must be sound, not only the ones at the hand-overs.
+            RecordBounds.AssertSound(c.Record);
             Hours += lastHour < 0 ? 0 : Math.Max(1, now - lastHour);
             lastHour = now;
             stillFor = 0;
