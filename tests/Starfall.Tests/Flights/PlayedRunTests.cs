@@ -53,6 +53,18 @@ public sealed class PlayedRunTests
         plan.PlayUntil(() => colony.Planet.percent >= 100 && ShipBuilt(colony.Record) && colony.Planet.fuel >= 2200, "the explored planet and the fuelled ship", 4000);
         RecordBounds.AssertSound(colony.Record);
 
+        // A break: out to the main menu through the pause, and Play goes on from the last save.
+        me.Press("bpause");
+        me.Press("bmainmenu");
+        me.ArriveIn(SceneNumbers.MainMenu);
+        me.Press("PlayButton");
+        me.ArriveIn(SceneNumbers.Planet);
+        colony = new ColonyPlayer(me);
+        var reloaded = h.Game.Saves.LoadPlanet();
+        Assert.Equal(Readouts(reloaded), Readouts(colony.Planet));
+        Assert.Equal(reloaded.roboblocks + reloaded.solars + reloaded.ponicas + reloaded.sstation, Standing(h));
+        Assert.True(ShipBuilt(reloaded) && h.Scene.FindWithTag("Ship") is not null);
+
         var shown = Readouts(colony.Planet);
         me.Press("bmap");
         me.ArriveIn(SceneNumbers.StarMap);
