@@ -146,6 +146,33 @@ public sealed class PlayedRunTests
         Assert.True(h.Controller<SpaceMap>().firstopen);
     }
 
+    /// <summary>The script is held to the screen: a hidden, switched-off or covered control is refused by name.</summary>
+    [Fact]
+    public void ThePlayerPressesOnlyWhatTheScreenOffers()
+    {
+        using var h = new GameHarness(seed: 7);
+        var me = new ScriptedPlayer(h);
+        me.Press("SettingsButton");
+        var hidden = Assert.Throws<InvalidOperationException>(() => me.Press("PlayButton"));
+        Assert.Equal("Scene 0: the control 'PlayButton' is not shown.", hidden.Message);
+        me.Press("SettingsNo");
+
+        me.Press("PlayButton");
+        me.ArriveIn(SceneNumbers.Story);
+        // The first page is still being typed: Next waits for it.
+        var off = Assert.Throws<InvalidOperationException>(() => me.Press("NextButton"));
+        Assert.Equal("Scene 4: the control 'NextButton' is switched off.", off.Message);
+        me.Press("SkipButton");
+        me.ArriveIn(SceneNumbers.StarMap);
+        me.Press("TutorialSkip");
+        me.ArriveIn(SceneNumbers.Planet);
+
+        // The planet tutorial's first frame dims the whole screen.
+        Assert.False(me.CanPress("bsleep"));
+        var covered = Assert.Throws<InvalidOperationException>(() => me.Press("bsleep"));
+        Assert.StartsWith("Scene 2: the control 'bsleep' is covered by '", covered.Message);
+    }
+
     /// <summary>
     /// Opens the planet, loads the hold until the flight button answers, and flies; what the hold took. When the fuel
     /// falls short of the trip, the player goes back down instead, and nothing is taken.
