@@ -1,8 +1,8 @@
 namespace Starfall.Tests.Support;
 
 /// <summary>
-/// How the scripted player runs a colony between the big decisions: it keeps the astronaut fed, rested, amused and
-/// in air, sends out what is ready, goes back to unfinished work, orders what the plan still lacks, studies, trades
+/// How the scripted player runs a colony between the big decisions: it keeps the astronaut fed, rested and amused
+/// (and lets him walk in for air when the game sends him), sends out what is ready, goes back to unfinished work, orders what the plan still lacks, studies, trades
 /// surplus for fuel, and otherwise passes hours in the dispatch panel, picking up the finds the colony needs.
 /// Each choice is one the screen offers at that moment; nothing is written into the game.
 /// </summary>
@@ -12,11 +12,9 @@ public sealed class ColonyStrategy(ColonyPlayer c)
     public Queue<string> Orders { get; } = new();
     /// <summary>Skill levels to study up to, in order: (subject, level).</summary>
     public Queue<(int subject, float level)> Studies { get; } = new();
-    /// <summary>The design to order once metal covers it, and the metal to keep over it.</summary>
+    /// <summary>The design to order, and the metal in store at which to order it.</summary>
     public (int engines, int boxes, int tanks, int hyper)? Ship { get; set; }
     public int ShipMetal { get; set; }
-    /// <summary>Robots go out; false keeps them docked (a colony that no longer gathers).</summary>
-    public bool Gather { get; set; } = true;
     /// <summary>Resources the dispatch panel picks up from a find: "metal", "organic", "fuel".</summary>
     public Func<string, bool> Wanted { get; set; } = _ => true;
 
@@ -37,19 +35,6 @@ public sealed class ColonyStrategy(ColonyPlayer c)
             if (c.Astronaut.IsDying) throw new InvalidOperationException($"The astronaut died before {what}, day {c.Planet.day}.");
             if (Hours - start > maxHours) throw new InvalidOperationException($"{what} not reached in {maxHours} hours (day {c.Planet.day}).");
             Move();
-            Count();
-        }
-    }
-
-    /// <summary>Plays on, caring for the astronaut as ever, until the planet's game over shows.</summary>
-    public void PlayUntilGameOver(int maxHours)
-    {
-        int start = Hours;
-        while (!c.Me.Shown("GameoverPanel"))
-        {
-            if (Hours - start > maxHours) throw new InvalidOperationException($"No game over in {maxHours} hours.");
-            if (c.Astronaut.IsDying) c.Me.Wait(30);
-            else Move();
             Count();
         }
     }
@@ -88,7 +73,7 @@ public sealed class ColonyStrategy(ColonyPlayer c)
         if (p.golod >= 50 && p.organic >= 0.5f) c.Eat();
         else if (p.sleep >= 60) c.Sleep();
         else if (p.crazy >= 60) c.WatchTv();
-        else if (Gather && c.SendOutEveryone() > 0) { }
+        else if (c.SendOutEveryone() > 0) { }
         else if (c.Resume()) { }
         else if (Orders.Count > 0 && c.Order(Orders.Peek())) Orders.Dequeue();
         else if (Ship is { } s && !ShipOrdered && p.metal >= ShipMetal) c.DesignShip(s.engines, s.boxes, s.tanks, s.hyper);
@@ -103,7 +88,7 @@ public sealed class ColonyStrategy(ColonyPlayer c)
 
     public bool ShipOrdered => c.Record.shipengine > 0;
 
-    private bool Take(int slot, string asked) => asked == "ready" ? Gather : Wanted(asked);
+    private bool Take(int slot, string asked) => asked == "ready" || Wanted(asked);
 
     private bool Studied()
     {
