@@ -29,9 +29,10 @@ public sealed class ScriptedPlayer(GameHarness h)
         h.Tap(centre);
     }
 
-    /// <summary>Holds a press-and-hold control down until the condition holds, then lets go.</summary>
+    /// <summary>Holds a press-and-hold control down until the condition holds, then lets go; no press when it already does.</summary>
     public void Hold(string name, Func<bool> until, int maxFrames = 2000)
     {
+        if (until()) return;
         var go = Control(name) ?? throw Refused(name, "is not shown");
         if (!CanPress(go)) throw Refused(name, "does not take a press");
         var centre = go.Rect().WorldRect.Center;
