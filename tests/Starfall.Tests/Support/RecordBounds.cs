@@ -21,7 +21,9 @@ public static class RecordBounds
             Count($"rlvl[{i}]", p.rlvl[i], 5);
             Count($"dlvl[{i}]", p.dlvl[i], 5);
             Count($"ponicalvl[{i}]", p.ponicalvl[i], 5);
-            Count($"rbbpercent[{i}]", p.rbbpercent[i], 100);
+            // Below 0 while it is being taken apart.
+            Assert.InRange(p.rbbpercent[i], -100, 100);
+            Assert.InRange(p.ponicapercent[i], -100, 100);
             Count($"rcharge[{i}]", p.rcharge[i], p.rlvl[i] + 11);
             Count($"dcharge[{i}]", p.dcharge[i], p.dlvl[i] + 5);
             Assert.True(States.Contains(p.rstate[i]) && States.Contains(p.dstate[i]), $"states of block {i}: {p.rstate[i]}, {p.dstate[i]}");
@@ -35,6 +37,8 @@ public static class RecordBounds
             Count($"solarlvl[{i}]", p.solarlvl[i], 5);
             Assert.InRange(p.solarpercent[i], -100, 100);
         }
+        Assert.InRange(p.o2stpercent, -100, 100);
+        Assert.InRange(p.sstationpercent, -100, 100);
         Count("o2stlvl", p.o2stlvl, 5);
         Count("sstationlvl", p.sstationlvl, 5);
         foreach (var (name, value) in new[] { ("metal", p.metal), ("organic", p.organic), ("fuel", p.fuel), ("o2", p.o2), ("energy", p.energy), ("o2balloon", p.o2balloon) })
