@@ -30,7 +30,7 @@ public sealed partial class OnPlanet
                 {
                     organic -= MealOrganic;
                     golod -= MealHunger;
-                    planetxml.noneat -= 1;
+                    Fed();
                 }
                 else
                 {
@@ -39,7 +39,7 @@ public sealed partial class OnPlanet
                     {
                         organic = 0;
                         golod -= LastBiteHunger;
-                        planetxml.noneat -= 1;
+                        Fed();
                     }
                     player.Cancel();
                 }
@@ -69,6 +69,9 @@ public sealed partial class OnPlanet
         if (planetxml.noneat > StarvationHours - 1) player.Death("Eat");
         WriteOrganic();
     }
+
+    // The count is of starving hours in a row: a meal takes one back, but never lends hours against the next famine.
+    private void Fed() => planetxml.noneat = Math.Max(0, planetxml.noneat - 1);
 
     private void Tiredness()
     {

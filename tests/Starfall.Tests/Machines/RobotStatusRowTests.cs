@@ -83,4 +83,25 @@ public sealed class RobotStatusRowTests
         Assert.Equal("Status: Ready", row.state.Value);
         Assert.Null(DRobotTile.StateCode(state));
     }
+
+    [Theory]
+    [InlineData(99.9f, true)]
+    [InlineData(100f, false)]
+    public void AReadyDronesWorkButtonIsOffOnceThePlanetIsExplored(float percent, bool sendable)
+    {
+        using var run = new PlanetRun(RobotColony.Record(change: p => p.percent = percent));
+        run.H.Step();
+        run.H.Click("bactions");
+        run.H.Click("btabp3");
+        run.H.Step();
+        var (robot, drone) = (Rows(run)[0], Rows(run)[1]);
+        Assert.True(robot.workbutton.Interactable);
+        Assert.Equal(sendable, drone.workbutton.Interactable);
+
+        // The last share comes in while the menu is open: the button follows.
+        run.Planet.percent = 100f;
+        run.H.Step();
+        Assert.False(drone.workbutton.Interactable);
+        Assert.True(robot.workbutton.Interactable);
+    }
 }

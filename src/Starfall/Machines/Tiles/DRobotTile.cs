@@ -72,10 +72,11 @@ public sealed class DRobotTile : Component
         {
             shownState = now;
             if (StateCode(now) is { } code) state.Value = Locale.GetDescription("onplanet43") + ": " + Locale.GetDescription(code);
-            // The buttons are dimmed while their order would be refused.
-            workbutton.Interactable = now == "ready";
             homebutton.Interactable = now == "work";
         }
+        // The buttons are dimmed while their order would be refused: a drone is not sent over a planet with
+        // nothing left to explore, and the planet may become so while the menu is open.
+        workbutton.Interactable = now == "ready" && (IsRobot || onplanet.percent < 100f);
         var p = onplanet.planetxml;
         int level = Level;
         int percent = IsRobot
