@@ -30,7 +30,7 @@ public sealed partial class OnPlanet
                 {
                     organic -= MealOrganic;
                     golod -= MealHunger;
-                    Fed();
+                    planetxml.noneat -= 1;
                 }
                 else
                 {
@@ -39,7 +39,7 @@ public sealed partial class OnPlanet
                     {
                         organic = 0;
                         golod -= LastBiteHunger;
-                        Fed();
+                        planetxml.noneat -= 1;
                     }
                     player.Cancel();
                 }
@@ -69,9 +69,6 @@ public sealed partial class OnPlanet
         if (planetxml.noneat > StarvationHours - 1) player.Death("Eat");
         WriteOrganic();
     }
-
-    // The count is of starving hours in a row: a meal takes one back, but never lends hours against the next famine.
-    private void Fed() => planetxml.noneat = Math.Max(0, planetxml.noneat - 1);
 
     private void Tiredness()
     {

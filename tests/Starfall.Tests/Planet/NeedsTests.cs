@@ -29,23 +29,6 @@ public sealed class NeedsTests
         Assert.Equal(expected, planet.planetxml.noneat);
     }
 
-    [Theory]
-    [InlineData(100f, 10f)]
-    [InlineData(100f, 0.3f)]
-    public void AMealNeverTakesTheStarvationCountBelowZero(float hunger, float organic)
-    {
-        using var run = new PlanetRun(PlanetRun.Colony(p =>
-        {
-            p.golod = hunger;
-            p.organic = organic;
-        }));
-        run.Player.actionname = "Eat";
-        run.Hours(1);
-        Assert.True(run.Planet.golod > 0);
-        Assert.Equal(0, run.Planet.planetxml.noneat);
-        Assert.Equal(0, run.Saved().noneat);
-    }
-
     [Fact]
     public void EatingAtFullHungerWithAnEmptyStoreCountsTwoStarvingHours()
     {

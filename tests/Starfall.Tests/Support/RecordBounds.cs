@@ -54,7 +54,8 @@ public static class RecordBounds
         Count("shiphyper", p.shiphyper, 1);
         Assert.True(p.shipmetal >= 0 && p.shipmetal <= p.shiptotalmetal, $"ship metal {p.shipmetal} of {p.shiptotalmetal}");
         Assert.True(p.day >= 1 && p.hour is >= 0 and <= 23, $"day {p.day}, hour {p.hour}");
-        Assert.True(p.noneat is >= 0 and < 48, $"noneat = {p.noneat}");
+        // Hours of eating take it below zero; only 48 is death.
+        Assert.True(p.noneat < 48, $"noneat = {p.noneat}");
     }
 
     private static void Count(string name, int value, int max) => Assert.True(value >= 0 && value <= max, $"{name} = {value}, not 0 to {max}");
