@@ -163,6 +163,8 @@ public sealed class HostOptions
             HoldScene = Recorded,
             BackgroundLoading = !Recorded,
             BackgroundSaving = true,
+            // A screenshot wants the same frame every time; the bench measures what a player waits for.
+            PaintWhileShown = ScreenshotFile is null,
         };
     }
 

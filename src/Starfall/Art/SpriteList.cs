@@ -6,19 +6,24 @@ namespace Starfall.Art;
 /// <summary>
 /// A named list of generated sprites. Item i is painted the first time it is asked for and kept,
 /// so a scene pays only for the pictures it actually shows; with a <see cref="Cache"/> a picture an earlier start
-/// painted is read back instead. One item is never asked for from two threads at once (scenes are built one at a time).
+/// painted is read back instead. Safe from several threads: an item asked for twice at once is painted once.
 /// </summary>
 public sealed class SpriteList : IReadOnlyList<Sprite>
 {
     private readonly Func<int, Sprite> make;
-    private readonly Sprite?[] made;
+    private readonly Lazy<Sprite>[] made;
 
     public SpriteList(string name, int count, Func<int, Sprite> make)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         Name = name;
         this.make = make;
-        made = new Sprite?[count];
+        made = new Lazy<Sprite>[count];
+        for (int i = 0; i < count; i++)
+        {
+            int index = i;
+            made[i] = new Lazy<Sprite>(() => Cache is { } cache ? cache.GetOrPaint(Key(index), () => make(index)) : make(index));
+        }
     }
 
     public string Name { get; }
@@ -35,7 +40,7 @@ public sealed class SpriteList : IReadOnlyList<Sprite>
             if ((uint)index >= (uint)made.Length)
                 throw new ArgumentOutOfRangeException(nameof(index), $"{Name} has {made.Length} sprites, not {index + 1}.");
             // The host keys textures by sprite id, so one index must always yield the same sprite.
-            return made[index] ??= Cache is { } cache ? cache.GetOrPaint(Key(index), () => make(index)) : make(index);
+            return made[index].Value;
         }
     }
 
@@ -50,13 +55,13 @@ public sealed class SpriteList : IReadOnlyList<Sprite>
     {
         if (Cache is not { } cache) return;
         for (int i = 0; i < made.Length; i++)
-            if (made[i] is null && !cache.Has(Key(i))) cache.Keep(Key(i), make(i));
+            if (!made[i].IsValueCreated && !cache.Has(Key(i))) cache.Keep(Key(i), make(i));
     }
 
     private string Key(int index) => $"{Name}-{index}";
 
     /// <summary>Whether item <paramref name="index"/> has been painted yet.</summary>
-    public bool IsMade(int index) => made[index] != null;
+    public bool IsMade(int index) => made[index].IsValueCreated;
 
     public IEnumerator<Sprite> GetEnumerator()
     {

@@ -15,10 +15,10 @@ public static class MenuBackdrop
 {
     private static readonly float[] orbits = [1.7f, 2.6f, 3.5f, 4.4f, 5.3f, 6.2f];
 
-    public static MainPlanets Build(Scene scene, QXSprites sprites)
+    public static MainPlanets Build(Scene scene, QXSprites sprites, bool paintWhileShown)
     {
         var size = new Vector2(2 * 5f * 16f / 9f, 2 * 5f);
-        var backdrop = new MainPlanets { qxsprites = sprites };
+        var backdrop = new MainPlanets { qxsprites = sprites, PaintWhileShown = paintWhileShown };
         (backdrop.Star, backdrop.Nebula, backdrop.Bigstar) = SpaceLayers.Build(scene, size);
 
         // Where the light stands when the drawn sun has no place of its own in the star table.
@@ -31,10 +31,9 @@ public static class MenuBackdrop
         sun.Transform.LocalScale = new Vector3(0.6f);
         backdrop.Sun = sun.AddComponent(new SpriteRenderer());
 
-        // Painted side by side on a first start, read back from the cache on later ones.
-        sprites.planets.PaintAll();
+        // Their pictures come once the backdrop has picked which it shows.
         for (int k = 0; k < sprites.planets.Count; k++)
-            backdrop.planetMaterials.Add(new Material("planet" + k, sprites.planets[k]));
+            backdrop.planetMaterials.Add(new Material("planet" + k));
         for (int j = 0; j < orbits.Length; j++)
         {
             var point = scene.CreateObject("PlanetPoint" + j);

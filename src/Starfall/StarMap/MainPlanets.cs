@@ -8,7 +8,7 @@ namespace Starfall.StarMap;
 
 /// <summary>
 /// The main menu's backdrop: a small random system of three to six planets round a star, drawn anew at every
-/// start of the menu and never stored.
+/// start of the menu and never stored. Its pictures may still be painting when the menu first shows.
 /// </summary>
 public sealed class MainPlanets : Component
 {
@@ -35,6 +35,11 @@ public sealed class MainPlanets : Component
     public Light sunLight = null!;
     /// <summary>Each planet's night-side overlay, scaled with it (optional).</summary>
     public List<Transform> planetShades = new();
+    /// <summary>
+    /// The pictures are painted on workers and fade in as they come, the menu already on screen; otherwise the
+    /// first frame waits for them (screenshots and tests, which want the same frame every time).
+    /// </summary>
+    public bool PaintWhileShown;
 
     protected override void Start()
     {
@@ -55,12 +60,10 @@ public sealed class MainPlanets : Component
         for (int j = 0; j < count; j++) planetPoints[j].Position = centre;
 
         int nebula = rnd.Range(0, qxsprites.nebulas.Count), star = rnd.Range(0, qxsprites.stars.Count), bigstar = rnd.Range(0, qxsprites.bigstars.Count);
-        // On a first start these four are painted, not read back: side by side, the wait is the longest one's.
-        Parallel.Invoke(
-            () => Nebula.Sprite = qxsprites.nebulas[nebula],
-            () => Sun.Sprite = qxsprites.suns[s],
-            () => Star.Sprite = qxsprites.stars[star],
-            () => Bigstar.Sprite = qxsprites.bigstars[bigstar]);
+        Arrive(Nebula, qxsprites.nebulas, nebula);
+        Arrive(Sun, qxsprites.suns, s);
+        Arrive(Star, qxsprites.stars, star);
+        Arrive(Bigstar, qxsprites.bigstars, bigstar);
 
         for (int j = 0; j < count; j++)
         {
@@ -69,9 +72,12 @@ public sealed class MainPlanets : Component
             var planet = planets[j];
             planet.Transform.LocalScale = new Vector3(scale);
             if (j < planetShades.Count) planetShades[j].LocalScale = new Vector3(scale);
-            var material = planetMaterials[rnd.Range(0, planetMaterials.Count)].Clone();
+            int kind = rnd.Range(0, planetMaterials.Count);
+            var material = planetMaterials[kind].Clone();
             material.Color = new Color(r, g, b, 1);
-            planet.Require<SpriteRenderer>().Material = material;
+            var renderer = planet.Require<SpriteRenderer>();
+            renderer.Material = material;
+            Arrive(renderer, qxsprites.planets, kind, material);
             int a = rnd.Range(0, 360);
             int d = rnd.Range(1, 366);
             // As on a random day of a year.
@@ -83,5 +89,52 @@ public sealed class MainPlanets : Component
             orbit.speed = speed;
             orbit.zrotate = speed / 3;
         }
+        if (PaintWhileShown) return;
+        foreach (var arrival in arriving) arrival.Picture.Wait();
+        TakeArrivals(FadeSeconds);
+    }
+
+    protected override void Update() => TakeArrivals(Context.Clock.DeltaTime);
+
+    private void TakeArrivals(float step)
+    {
+        for (int i = arriving.Count - 1; i >= 0; i--)
+        {
+            var a = arriving[i];
+            if (!a.Picture.IsCompleted) continue;
+            if (a.Faded == 0)
+            {
+                // A painting fault is a fault of the game: it shows, rather than leaving a layer black.
+                var sprite = a.Picture.GetAwaiter().GetResult();
+                if (a.Material is { } material) material.Texture = sprite;
+                else a.Renderer.Sprite = sprite;
+            }
+            a.Faded = Math.Min(1, a.Faded + step / FadeSeconds);
+            a.Renderer.Color = a.Renderer.Color.WithAlpha(a.Faded);
+            if (a.Faded >= 1) arriving.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Every picture the backdrop picked is on screen at its full strength.</summary>
+    public bool Shown => arriving.Count == 0;
+
+    private const float FadeSeconds = 0.5f;
+    private readonly List<Arrival> arriving = new();
+
+    private sealed class Arrival(SpriteRenderer renderer, Task<Sprite> picture, Material? material)
+    {
+        public SpriteRenderer Renderer { get; } = renderer;
+        public Task<Sprite> Picture { get; } = picture;
+        /// <summary>Into the material's texture rather than the renderer's sprite.</summary>
+        public Material? Material { get; } = material;
+        public float Faded { get; set; }
+    }
+
+    // On a first start the pictures are painted, not read back: side by side on workers, the wait is the
+    // longest one's, and the menu is on screen meanwhile.
+    private void Arrive(SpriteRenderer renderer, SpriteList list, int index, Material? material = null)
+    {
+        renderer.Color = renderer.Color.WithAlpha(0);
+        arriving.Add(new Arrival(renderer, Task.Run(() => list[index]), material));
     }
 }

@@ -14,13 +14,13 @@ public sealed class MainPlanetsTests
 {
     private static readonly QXSprites sprites = new();
 
-    private static (EngineHarness Harness, MainPlanets Backdrop) Build(int seed)
+    private static (EngineHarness Harness, MainPlanets Backdrop) Build(int seed, bool paintWhileShown = false)
     {
         MainPlanets backdrop = null!;
         var h = new EngineHarness(scene =>
         {
             scene.MainCamera = scene.CreateObject("Main Camera").AddComponent(new Camera());
-            backdrop = MenuBackdrop.Build(scene, sprites);
+            backdrop = MenuBackdrop.Build(scene, sprites, paintWhileShown);
         }, seed);
         h.Step();
         return (h, backdrop);
@@ -56,7 +56,7 @@ public sealed class MainPlanetsTests
             Assert.Equal(new Vector3(scale), planet.Transform.LocalScale);
             var drawn = planet.Require<SpriteRenderer>().Material!;
             Assert.Equal(tint, drawn.Color);
-            Assert.Same(b.planetMaterials[material].Texture, drawn.Texture);
+            Assert.Same(sprites.planets[material], drawn.Texture);
             Assert.Equal(centre, b.planetPoints[j].Position);
             // As on day d of a year, plus the one frame the orbit has already turned.
             float angle = (j + 1) * 0.984f * d + a + speed / 30f;
@@ -65,6 +65,28 @@ public sealed class MainPlanetsTests
             Assert.Equal(speed, orbit.speed);
             Assert.Equal(speed / 3, orbit.zrotate);
         }
+    }
+
+    [Fact]
+    public void PicturesPaintedWhileTheMenuShowsFadeInOverHalfASecond()
+    {
+        var (h, b) = Build(7, paintWhileShown: true);
+        var layers = new[] { b.Nebula, b.Star, b.Bigstar, b.Sun };
+        var seen = new List<float>();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!b.Shown)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the backdrop's pictures never came");
+            seen.Add(b.Nebula.Color.A);
+            h.Step();
+        }
+        Assert.True(seen[0] < 1, "the first frame waited for the nebula");
+        Assert.Equal(seen.Order(), seen);
+        // Half a second at thirty frames a second, counted from when the picture came.
+        Assert.True(seen.Count(a => a > 0) >= 14, $"faded in over {seen.Count(a => a > 0)} frames");
+        Assert.All(layers, l => Assert.Equal(1f, l.Color.A));
+        Assert.All(layers, l => Assert.NotNull(l.Sprite));
+        Assert.All(b.planets.Where(p => p.ActiveSelf), p => Assert.NotNull(p.Require<SpriteRenderer>().DrawnSprite));
     }
 
     private static float Turn(float from, float to)
