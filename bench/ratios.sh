@@ -23,6 +23,13 @@ run() { # name scene: the game's bench in the run's folder, then the floor repla
   dotnet "$game" --data-dir "$work/run" --scene "$2" --seed 7 --bench "$frames" --draw-list "$work/$1.draw" >"$work/$1.game" 2>/dev/null
   dotnet "$floor" "$work/$1.draw" "$frames" >"$work/$1.floor" 2>/dev/null
 }
+# The GL driver compiles its shaders once and keeps them: whichever program ran first on a new machine would
+# pay for it alone, so both share one shader cache that an untimed run fills first. The game's own caches
+# (sounds) start empty, as a new player's do.
+export MESA_SHADER_CACHE_DIR="$work/shaders" XDG_CACHE_HOME="$work/cache"
+dotnet "$game" --data-dir "$work/warm" --scene 0 --seed 7 --bench 2 --draw-list "$work/warm.draw" >/dev/null 2>&1 || true
+dotnet "$floor" "$work/warm.draw" 2 >/dev/null 2>&1 || true
+rm -rf "$work/warm" "$work/warm.draw" "$work/cache"
 # One run's folder, as a new player goes: the first start paints the menu's pictures and keeps them, a later
 # start reads them back; the star map charts the system the planet scene then stands on.
 run menu-first 0

@@ -18,8 +18,12 @@ public sealed class GameOptions
     public bool BackgroundLoading { get; init; }
     /// <summary>Write saves on a worker thread, so no frame waits for the disk (the window does).</summary>
     public bool BackgroundSaving { get; init; }
-    /// <summary>Show the main menu at once and let its backdrop fade in as it is painted (the window and the bench do).</summary>
-    public bool PaintWhileShown { get; init; }
+    /// <summary>
+    /// Show a scene before its pictures and music are made, as a player's window does: the menu's backdrop fades
+    /// in as it is painted, a tune starts once it is made. Off, the frames wait for them (tests and screenshots,
+    /// which want the same frames every time).
+    /// </summary>
+    public bool ShowBeforeReady { get; init; }
 
     /// <summary>The usual places: $XDG_DATA_HOME/starfall and $XDG_CONFIG_HOME/starfall, or one folder for both.</summary>
     public static (string data, string config) DefaultFolders(string? dataDirOverride)

@@ -164,7 +164,7 @@ public sealed class HostOptions
             BackgroundLoading = !Recorded,
             BackgroundSaving = true,
             // A screenshot wants the same frame every time; the bench measures what a player waits for.
-            PaintWhileShown = ScreenshotFile is null,
+            ShowBeforeReady = ScreenshotFile is null,
         };
     }
 

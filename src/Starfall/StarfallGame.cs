@@ -24,7 +24,7 @@ public sealed class StarfallGame
         Engine.Loader.HoldActivation = options.HoldScene;
         Engine.Loader.BuildInBackground = options.BackgroundLoading;
         // The main menu normally makes the persistent loader object; a game started elsewhere needs it too.
-        Engine.Loader.SceneActivated += scene => PersistentLoader.Ensure(scene);
+        Engine.Loader.SceneActivated += scene => PersistentLoader.Ensure(scene, options.ShowBeforeReady);
         Engine.Loader.SceneActivated += scene => SaveNoticeLayer.Ensure(scene, Saves);
         // A scene starts with the saves of the one before it on disk.
         Engine.Loader.SceneActivated += _ => Saves.Flush();

@@ -14,6 +14,8 @@ namespace Starfall.Audio;
 public sealed class MusicDirector : Component
 {
     public SoundBank bank = SoundBank.Shared;
+    /// <summary>Wait for a tune not made yet, so that runs repeat exactly (tests, screenshots); a player's window never does.</summary>
+    public bool waitForMaker;
     private SoundPlayer music = null!;
     private Scene? seen;
     private OnPlanet? planet;
@@ -49,8 +51,7 @@ public sealed class MusicDirector : Component
     private bool Change(string theme)
     {
         SoundClip? clip;
-        // Recorded runs and tests must repeat exactly, so they wait for the maker; a window never does.
-        if (Context.Clock.FixedStep > 0) clip = bank.Clip(theme);
+        if (waitForMaker) clip = bank.Clip(theme);
         else if (!bank.TryClip(theme, out clip)) return false;
         bool beds = IsBed(theme) && IsBed(music.Clip?.Name);
         // Day and night share their first moments: just after the wrap, one bed runs on into the other.

@@ -24,7 +24,7 @@ public static partial class MainMenuScene
         scene.MainCamera = cam;
         var canvas = UIFactory.Canvas(scene, "Canvas");
         // A small random system turning behind the menu, drawn anew at every start.
-        MenuBackdrop.Build(scene, game.Sprites, game.Options.PaintWhileShown);
+        MenuBackdrop.Build(scene, game.Sprites, game.Options.ShowBeforeReady);
 
         var root = scene.CreateObject("MainMenu");
         var menu = root.AddComponent(new MainMenu

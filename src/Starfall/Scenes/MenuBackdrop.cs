@@ -15,10 +15,10 @@ public static class MenuBackdrop
 {
     private static readonly float[] orbits = [1.7f, 2.6f, 3.5f, 4.4f, 5.3f, 6.2f];
 
-    public static MainPlanets Build(Scene scene, QXSprites sprites, bool paintWhileShown)
+    public static MainPlanets Build(Scene scene, QXSprites sprites, bool showBeforeReady)
     {
         var size = new Vector2(2 * 5f * 16f / 9f, 2 * 5f);
-        var backdrop = new MainPlanets { qxsprites = sprites, PaintWhileShown = paintWhileShown };
+        var backdrop = new MainPlanets { qxsprites = sprites, ShowBeforeReady = showBeforeReady };
         (backdrop.Star, backdrop.Nebula, backdrop.Bigstar) = SpaceLayers.Build(scene, size);
 
         // Where the light stands when the drawn sun has no place of its own in the star table.

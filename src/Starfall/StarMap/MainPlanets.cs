@@ -39,7 +39,7 @@ public sealed class MainPlanets : Component
     /// The pictures are painted on workers and fade in as they come, the menu already on screen; otherwise the
     /// first frame waits for them (screenshots and tests, which want the same frame every time).
     /// </summary>
-    public bool PaintWhileShown;
+    public bool ShowBeforeReady;
 
     protected override void Start()
     {
@@ -89,7 +89,7 @@ public sealed class MainPlanets : Component
             orbit.speed = speed;
             orbit.zrotate = speed / 3;
         }
-        if (PaintWhileShown) return;
+        if (ShowBeforeReady) return;
         foreach (var arrival in arriving) arrival.Picture.Wait();
         TakeArrivals(FadeSeconds);
     }

@@ -49,9 +49,10 @@ public sealed class MusicDirectorTests
             return s.Make(spec);
         } });
         var bank = new SoundBank(specs);
-        h.Scene.FindWithTag(PersistentLoader.Tag)!.Require<MusicDirector>().bank = bank;
-        // A window runs on real time; only recorded runs and tests step a fixed time and wait for a tune.
-        h.Context.Clock.FixedStep = 0;
+        var director = h.Scene.FindWithTag(PersistentLoader.Tag)!.Require<MusicDirector>();
+        director.bank = bank;
+        // As a window or the bench plays; tests and screenshots wait for a tune.
+        director.waitForMaker = false;
         SceneFlow.Go(h.Context, SceneNumbers.StarMap);
         h.StepUntilScene(SceneNumbers.StarMap);
         h.Step(3);

@@ -14,13 +14,13 @@ public sealed class MainPlanetsTests
 {
     private static readonly QXSprites sprites = new();
 
-    private static (EngineHarness Harness, MainPlanets Backdrop) Build(int seed, bool paintWhileShown = false)
+    private static (EngineHarness Harness, MainPlanets Backdrop) Build(int seed, bool showBeforeReady = false)
     {
         MainPlanets backdrop = null!;
         var h = new EngineHarness(scene =>
         {
             scene.MainCamera = scene.CreateObject("Main Camera").AddComponent(new Camera());
-            backdrop = MenuBackdrop.Build(scene, sprites, paintWhileShown);
+            backdrop = MenuBackdrop.Build(scene, sprites, showBeforeReady);
         }, seed);
         h.Step();
         return (h, backdrop);
@@ -70,7 +70,7 @@ public sealed class MainPlanetsTests
     [Fact]
     public void PicturesPaintedWhileTheMenuShowsFadeInOverHalfASecond()
     {
-        var (h, b) = Build(7, paintWhileShown: true);
+        var (h, b) = Build(7, showBeforeReady: true);
         var layers = new[] { b.Nebula, b.Star, b.Bigstar, b.Sun };
         var seen = new List<float>();
         var deadline = DateTime.UtcNow.AddSeconds(30);
