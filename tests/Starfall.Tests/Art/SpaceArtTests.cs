@@ -164,6 +164,26 @@ public sealed class SpaceArtTests : IClassFixture<QXSprites>
         Assert.Throws<ArgumentOutOfRangeException>(() => list[3]);
     }
 
+    [Fact]
+    public async Task Sprite_list_asked_from_several_threads_at_once_paints_once_and_gives_all_the_same_sprite()
+    {
+        int painted = 0;
+        using var hold = new ManualResetEventSlim();
+        var list = new SpriteList("test", 1, i =>
+        {
+            Interlocked.Increment(ref painted);
+            // Keeps the painter busy until every asker is waiting on it.
+            hold.Wait();
+            return new Sprite("test" + i, 1, 1, [1, 2, 3, 4]);
+        });
+        var askers = Enumerable.Range(0, 4).Select(_ => Task.Run(() => list[0])).ToArray();
+        await Task.Delay(100);
+        hold.Set();
+        var sprites = await Task.WhenAll(askers);
+        Assert.Equal(1, painted);
+        Assert.All(sprites, s => Assert.Same(sprites[0], s));
+    }
+
     private static SpriteList List(QXSprites q, string name) =>
         (SpriteList)(typeof(QXSprites).GetField(name)?.GetValue(q) ?? throw new Xunit.Sdk.XunitException($"no list field {name}"));
 
