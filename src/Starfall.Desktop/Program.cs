@@ -98,7 +98,7 @@ internal static class Program
     {
         int pacedAt = -1, frames = 0;
         bool filling = host.Recorded;
-        var (shots, cursor) = (ScreenshotKey.ForThisUser(), new PointerCursor());
+        var (shots, cursor) = (ScreenshotKey.ForThisUser(TimeProvider.System), new PointerCursor());
         if (host.Recorded) Raylib.SetTargetFPS(0);
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {

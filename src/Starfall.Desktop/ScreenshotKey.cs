@@ -6,8 +6,11 @@ using Starfall.Scenes;
 
 namespace Starfall.Desktop;
 
-/// <summary>The screenshot key: the canvas as a PNG in the pictures folder, and a brief notice over the game that says so.</summary>
-internal sealed class ScreenshotKey(string folder)
+/// <summary>
+/// The screenshot key: the canvas as a PNG in the pictures folder, and a brief notice over the game that says so.
+/// The file is named after the time of day the player took it (<paramref name="clock"/>), not the game's time.
+/// </summary>
+internal sealed class ScreenshotKey(string folder, TimeProvider clock)
 {
     private const float NoticeSeconds = 2.5f;
     private const float FadeSeconds = 0.5f;
@@ -16,8 +19,8 @@ internal sealed class ScreenshotKey(string folder)
     private string? savedName;
     private float left;
 
-    public static ScreenshotKey ForThisUser() =>
-        new(PictureFiles.Folder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+    public static ScreenshotKey ForThisUser(TimeProvider clock) =>
+        new(PictureFiles.Folder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), clock);
 
     /// <summary>Saves the canvas as the frame left it, so call it before the notice is drawn over it.</summary>
     public void Take(RaylibRenderer renderer)
@@ -26,7 +29,7 @@ internal sealed class ScreenshotKey(string folder)
         try
         {
             byte[] png = Screenshot.Png(renderer.Canvas);
-            using (var file = PictureFiles.CreateNew(folder, DateTime.Now, out path)) file.Write(png);
+            using (var file = PictureFiles.CreateNew(folder, clock.GetLocalNow().DateTime, out path)) file.Write(png);
             Console.WriteLine($"starfall: screenshot saved to {path}");
             savedName = Path.GetFileName(path);
             left = NoticeSeconds;
