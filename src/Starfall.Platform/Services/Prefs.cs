@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Starfall.Platform.Services;
 
@@ -69,7 +70,7 @@ public sealed class Prefs
         {
             string? dir = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.WriteAllText(tmp, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(tmp, JsonSerializer.Serialize(doc, PrefsJson.Default.StoredPrefs));
             File.Move(tmp, Path, overwrite: true);
             SaveProblem = null;
         }
@@ -88,7 +89,7 @@ public sealed class Prefs
         {
             var info = new FileInfo(Path);
             if (info.Length > 1 << 20) return "the preferences file is larger than 1 MiB";
-            var doc = JsonSerializer.Deserialize<StoredPrefs>(File.ReadAllText(Path));
+            var doc = JsonSerializer.Deserialize(File.ReadAllText(Path), PrefsJson.Default.StoredPrefs);
             if (doc is null) return "the preferences file is empty";
             foreach (var (k, v) in doc.ints ?? new()) ints[k] = v;
             foreach (var (k, v) in doc.strings ?? new()) if (v is not null) strings[k] = v;
@@ -102,9 +103,14 @@ public sealed class Prefs
         }
     }
 
-    private sealed class StoredPrefs
+    internal sealed class StoredPrefs
     {
         public Dictionary<string, int>? ints { get; set; }
         public Dictionary<string, string>? strings { get; set; }
     }
 }
+
+// Generated at build time: the reflection-based reader would compile accessors at run time and keep them.
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(Prefs.StoredPrefs))]
+internal sealed partial class PrefsJson : JsonSerializerContext;

@@ -124,7 +124,7 @@ public sealed class Helpers
     /// </summary>
     public SaveCheck CheckSpaceFile(Func<SpaceXML, bool>? usable = null) => Check(SpacePath, spaceGood, usable);
 
-    private T Load<T>(string path, LastGood good)
+    private T Load<T>(string path, LastGood good) where T : class, new()
     {
         Flush();
         byte[] bytes = ReadFile(path);
@@ -133,7 +133,7 @@ public sealed class Helpers
         return record;
     }
 
-    private void Save<T>(byte[] bytes, string path, LastGood good) => Write(() =>
+    private void Save<T>(byte[] bytes, string path, LastGood good) where T : class, new() => Write(() =>
     {
         Directory.CreateDirectory(folder);
         // Only a file that loaded becomes the backup, so a damaged one cannot push out the last good state;
@@ -170,7 +170,7 @@ public sealed class Helpers
         }
     }
 
-    private SaveCheck Check<T>(string path, LastGood good, Func<T, bool>? usable)
+    private SaveCheck Check<T>(string path, LastGood good, Func<T, bool>? usable) where T : class, new()
     {
         Flush();
         if (!File.Exists(path)) return SaveCheck.Missing;
@@ -208,7 +208,7 @@ public sealed class Helpers
     private static bool Sound<T>(T record) => record is not SpaceXML space || RecordLayout.IsWhole(space);
 
     /// <summary>The same bytes, or those of the record made whole when its arrays fall short of the layout.</summary>
-    private byte[] Completed<T>(byte[] bytes)
+    private byte[] Completed<T>(byte[] bytes) where T : class, new()
     {
         if (typeof(T) != typeof(PlanetXML)) return bytes;
         var planet = SaveFormat.Decode<PlanetXML>(bytes, key, PlanetPath);
@@ -237,7 +237,7 @@ public sealed class Helpers
     }
 
     /// <summary>The file's bytes when they load as a sound <typeparamref name="T"/>; null when it is missing or damaged.</summary>
-    private byte[]? ReadLoadable<T>(string path, Func<T, bool>? usable = null)
+    private byte[]? ReadLoadable<T>(string path, Func<T, bool>? usable = null) where T : class, new()
     {
         if (!File.Exists(path)) return null;
         try

@@ -1,13 +1,13 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
-using System.Xml.Serialization;
 
 namespace Starfall.Records;
 
 /// <summary>
 /// The bytes of a save file: the record as XML in the framework serialiser's layout for public
-/// fields, enciphered with DES (CBC, PKCS7, the key bytes doubling as the IV). No header, no checksum.
+/// fields (<see cref="RecordXml"/>), enciphered with DES (CBC, PKCS7, the key bytes doubling as the IV). No
+/// header, no checksum.
 /// </summary>
 internal static class SaveFormat
 {
@@ -17,9 +17,8 @@ internal static class SaveFormat
     private static int warmUpStarted;
 
     /// <summary>
-    /// Builds the two serialisers and runs every step of a save and a load once, on a thread of its own. Building
-    /// a serialiser takes about a tenth of a second, far more than a frame; started early, the first save and load
-    /// of a run find it done. Only the first call starts it.
+    /// Runs every step of a save and a load once, on a thread of its own, so that the first real ones of a run
+    /// find the XML reader and writer loaded and compiled. Only the first call starts it.
     /// </summary>
     internal static void WarmUp()
     {
@@ -27,19 +26,19 @@ internal static class SaveFormat
         new Thread(WarmUpNow) { IsBackground = true, Name = "Save warm-up" }.Start();
     }
 
-    internal static byte[] Encode<T>(T record, string key)
+    internal static byte[] Encode<T>(T record, string key) where T : class
     {
-        using var des = CreateCipher(key);
-        return des.EncryptCbc(ToXmlBytes(record), des.Key, PaddingMode.PKCS7);
+        byte[] keyBytes = KeyBytes(key);
+        return DesCbc.Encrypt(ToXmlBytes(record), keyBytes, keyBytes);
     }
 
-    internal static T Decode<T>(byte[] file, string key, string path)
+    internal static T Decode<T>(byte[] file, string key, string path) where T : class, new()
     {
         byte[] xml;
         try
         {
-            using var des = CreateCipher(key);
-            xml = des.DecryptCbc(file, des.Key, PaddingMode.PKCS7);
+            byte[] keyBytes = KeyBytes(key);
+            xml = DesCbc.Decrypt(file, keyBytes, keyBytes);
         }
         catch (CryptographicException e)
         {
@@ -48,9 +47,9 @@ internal static class SaveFormat
         return Parse<T>(xml, path);
     }
 
-    internal static string ToXml<T>(T record) => Encoding.UTF8.GetString(ToXmlBytes(record));
+    internal static string ToXml<T>(T record) where T : class => Encoding.UTF8.GetString(ToXmlBytes(record));
 
-    internal static T FromXml<T>(string xml) => Parse<T>(Encoding.UTF8.GetBytes(xml), "(XML text)");
+    internal static T FromXml<T>(string xml) where T : class, new() => Parse<T>(Encoding.UTF8.GetBytes(xml), "(XML text)");
 
     private static readonly XmlWriterSettings writerSettings = new()
     {
@@ -74,15 +73,15 @@ internal static class SaveFormat
         MaxCharactersInDocument = MaxFileBytes,
     };
 
-    private static byte[] ToXmlBytes<T>(T record)
+    private static byte[] ToXmlBytes<T>(T record) where T : class
     {
         var buffer = new MemoryStream(4096);
         using (var writer = XmlWriter.Create(buffer, writerSettings))
-            Serialiser<T>.Instance.Serialize(writer, record);
+            RecordXml.Write(writer, record);
         return buffer.ToArray();
     }
 
-    private static T Parse<T>(byte[] xml, string path)
+    private static T Parse<T>(byte[] xml, string path) where T : class, new()
     {
         string expected = typeof(T).Name;
         lock (parsing)
@@ -95,10 +94,11 @@ internal static class SaveFormat
                     throw new SaveFileException(path, $"its root record is <{reader.LocalName}> in the namespace \"{reader.NamespaceURI}\", not <{expected}> without one");
                 if (reader.LocalName != expected)
                     throw new SaveFileException(path, $"its root record is <{reader.Name}>, not <{expected}>");
-                // xsi:nil on the root reads as no record at all, which every caller would trip over later.
-                var record = (T?)Serialiser<T>.Instance.Deserialize(reader)
-                    ?? throw new SaveFileException(path, $"its root <{expected}> is nil: it holds no record");
-                // The serialiser stops at the root's end tag; damage after it must not pass unseen.
+                // xsi:nil on the root would be no record at all, which every caller would trip over later.
+                if (reader.GetAttribute("nil", "http://www.w3.org/2001/XMLSchema-instance") is string nil && XmlConvert.ToBoolean(nil))
+                    throw new SaveFileException(path, $"its root <{expected}> is nil: it holds no record");
+                var record = RecordXml.Read<T>(reader);
+                // Reading stops at the root's end tag; damage after it must not pass unseen.
                 while (reader.Read()) { }
                 return record;
             }
@@ -110,13 +110,9 @@ internal static class SaveFormat
             {
                 throw new SaveFileException(path, $"it is not valid XML ({e.Message})", e);
             }
-            catch (InvalidOperationException e) when (e.InnerException is XmlException x)
+            catch (Exception e) when (e is FormatException or OverflowException)
             {
-                throw new SaveFileException(path, $"it is not valid XML ({x.Message})", x);
-            }
-            catch (InvalidOperationException e)
-            {
-                throw new SaveFileException(path, $"its fields do not fit a {expected} ({e.InnerException?.Message ?? e.Message})", e);
+                throw new SaveFileException(path, $"its fields do not fit a {expected} ({e.Message})", e);
             }
         }
     }
@@ -131,22 +127,11 @@ internal static class SaveFormat
             // The save writer runs on the thread pool; starting the pool here keeps that out of the first save too.
             Task.Run(static () => { }).Wait();
         }
-        catch (Exception e) when (e is SaveFileException or InvalidOperationException or CryptographicException)
+        catch (Exception e) when (e is SaveFileException or CryptographicException)
         {
             // Nothing is lost: the first real save or load does the same work and reports the fault where it matters.
         }
     }
 
-    // Made once per type: the framework builds a serialiser's code on first use, which is the slow part.
-    private static class Serialiser<T>
-    {
-        internal static readonly XmlSerializer Instance = new(typeof(T));
-    }
-
-    private static DES CreateCipher(string key)
-    {
-        var des = DES.Create();
-        des.Key = Encoding.ASCII.GetBytes(key);
-        return des;
-    }
+    private static byte[] KeyBytes(string key) => Encoding.ASCII.GetBytes(key);
 }

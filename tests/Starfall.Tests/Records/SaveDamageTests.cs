@@ -54,7 +54,8 @@ public sealed class SaveDamageTests : IDisposable
     [InlineData("space record loaded as planet", "<SpaceXML>", null)]
     [InlineData("root in another namespace", "<PlanetXML> in the namespace \"urn:starfall:other\", not <PlanetXML> without one", null)]
     [InlineData("nil root", "nil", null)]
-    [InlineData("field that is not a number", "do not fit", typeof(InvalidOperationException))]
+    [InlineData("field that is not a number", "do not fit", typeof(FormatException))]
+    [InlineData("number too large for its field", "do not fit", typeof(OverflowException))]
     public async Task DamagedFilesAreRefusedWithOneErrorType(string damage, string? reason, Type? cause)
     {
         await File.WriteAllBytesAsync(helpers.PlanetPath, DamagedFile(damage));
@@ -90,6 +91,7 @@ public sealed class SaveDamageTests : IDisposable
                 "<?xml version=\"1.0\"?><!DOCTYPE PlanetXML [<!ENTITY x SYSTEM \"file:///etc/passwd\">]><PlanetXML><rstate><string>&x;</string></rstate></PlanetXML>"),
             "space record loaded as planet" => SaveFormat.Encode(SampleRecords.Space(), settings.SaveKey),
             "field that is not a number" => Enciphered("<PlanetXML><day>three</day></PlanetXML>"),
+            "number too large for its field" => Enciphered("<PlanetXML><day>4294967296</day></PlanetXML>"),
             "root in another namespace" => Enciphered("<PlanetXML xmlns=\"urn:starfall:other\"><day>1</day></PlanetXML>"),
             "nil root" => Enciphered(
                 "<?xml version=\"1.0\"?><PlanetXML xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xsi:nil=\"true\" />"),

@@ -1,0 +1,173 @@
+using System.Reflection;
+using System.Xml;
+
+namespace Starfall.Records;
+
+/// <summary>
+/// Writes and reads a record's public fields as XML in the layout the framework's XML serialiser gives them, which
+/// is the layout of every save on disk: one element a field in declaration order, arrays as items named after
+/// their type, null strings and arrays left out, null items marked nil. Reading is as forgiving as that
+/// serialiser's: fields in any order, unknown elements skipped, missing ones left as the record's defaults.
+/// Walking the fields here spares the game the serialiser, which builds and compiles code for each record type
+/// at run time and keeps it resident.
+/// </summary>
+internal static class RecordXml
+{
+    private const string SchemaInstance = "http://www.w3.org/2001/XMLSchema-instance";
+    private const string Schema = "http://www.w3.org/2001/XMLSchema";
+
+    /// <summary>Writes the record as a whole document; a null record as a nil root, as the serialiser did.</summary>
+    public static void Write<T>(XmlWriter writer, T? record) where T : class
+    {
+        writer.WriteStartDocument();
+        writer.WriteStartElement(typeof(T).Name, "");
+        writer.WriteAttributeString("xmlns", "xsi", null, SchemaInstance);
+        writer.WriteAttributeString("xmlns", "xsd", null, Schema);
+        if (record is null) writer.WriteAttributeString("nil", SchemaInstance, "true");
+        else WriteFields(writer, record);
+        writer.WriteEndElement();
+        writer.WriteEndDocument();
+    }
+
+    private static void WriteFields<T>(XmlWriter writer, T record) where T : class
+    {
+        foreach (var field in Fields<T>.All)
+        {
+            object? value = field.Info.GetValue(record);
+            if (value is null) continue;
+            if (field.Item is null) writer.WriteElementString(field.Info.Name, "", Text(value));
+            else
+            {
+                writer.WriteStartElement(field.Info.Name, "");
+                foreach (object? item in (Array)value)
+                {
+                    writer.WriteStartElement(field.Item, "");
+                    if (item is null) writer.WriteAttributeString("nil", SchemaInstance, "true");
+                    // Empty text would close the item with an end tag; the serialiser left it an empty element.
+                    else if (Text(item) is { Length: > 0 } text) writer.WriteString(text);
+                    writer.WriteEndElement();
+                }
+                writer.WriteEndElement();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads the record whose start tag the reader stands on. Throws <see cref="XmlException"/> for XML that is
+    /// not well formed, and <see cref="FormatException"/> or <see cref="OverflowException"/> for a value that does
+    /// not fit its field.
+    /// </summary>
+    public static T Read<T>(XmlReader reader) where T : class, new()
+    {
+        var record = new T();
+        if (reader.IsEmptyElement)
+        {
+            reader.Skip();
+            return record;
+        }
+        var fields = Fields<T>.All;
+        // As with the serialiser, a value given twice keeps the first, an array given twice the last.
+        var read = new bool[fields.Length];
+        reader.ReadStartElement();
+        reader.MoveToContent();
+        while (reader.NodeType is not XmlNodeType.EndElement and not XmlNodeType.None)
+        {
+            int index = reader.NodeType == XmlNodeType.Element && reader.NamespaceURI.Length == 0 ? Find(fields, reader.LocalName) : -1;
+            if (index < 0 || read[index]) reader.Skip();
+            else if (fields[index] is { Item: null } value)
+            {
+                read[index] = true;
+                value.Info.SetValue(record, ReadValue(reader, value.Info.FieldType, item: false));
+            }
+            // A nil array leaves the record's own, as the serialiser did.
+            else if (ReadArray(reader, fields[index]) is Array array) fields[index].Info.SetValue(record, array);
+            reader.MoveToContent();
+        }
+        reader.ReadEndElement();
+        return record;
+    }
+
+    private static int Find(ReadOnlySpan<Field> fields, string name)
+    {
+        for (int i = 0; i < fields.Length; i++)
+            if (fields[i].Info.Name == name) return i;
+        return -1;
+    }
+
+    private static Array? ReadArray(XmlReader reader, Field field)
+    {
+        if (IsNil(reader))
+        {
+            reader.Skip();
+            return null;
+        }
+        var type = field.Info.FieldType.GetElementType()!;
+        var items = new List<object?>();
+        if (reader.IsEmptyElement) reader.Skip();
+        else
+        {
+            reader.ReadStartElement();
+            reader.MoveToContent();
+            while (reader.NodeType is not XmlNodeType.EndElement and not XmlNodeType.None)
+            {
+                if (reader.NodeType == XmlNodeType.Element && reader.NamespaceURI.Length == 0 && reader.LocalName == field.Item)
+                    items.Add(ReadValue(reader, type, item: true));
+                else reader.Skip();
+                reader.MoveToContent();
+            }
+            reader.ReadEndElement();
+        }
+        var array = Array.CreateInstance(type, items.Count);
+        for (int i = 0; i < items.Count; i++) array.SetValue(items[i], i);
+        return array;
+    }
+
+    /// <param name="item">An array's item: only those may be nil, as only those are ever written so.</param>
+    private static object? ReadValue(XmlReader reader, Type type, bool item)
+    {
+        if (item && type == typeof(string) && IsNil(reader))
+        {
+            reader.Skip();
+            return null;
+        }
+        string text = reader.ReadElementContentAsString();
+        if (type == typeof(int)) return XmlConvert.ToInt32(text);
+        if (type == typeof(float)) return XmlConvert.ToSingle(text);
+        if (type == typeof(bool)) return XmlConvert.ToBoolean(text);
+        return text;
+    }
+
+    private static bool IsNil(XmlReader reader) =>
+        reader.GetAttribute("nil", SchemaInstance) is string nil && XmlConvert.ToBoolean(nil);
+
+    private static string Text(object value) => value switch
+    {
+        int i => XmlConvert.ToString(i),
+        float f => XmlConvert.ToString(f),
+        bool b => XmlConvert.ToString(b),
+        _ => (string)value,
+    };
+
+    /// <param name="Item">The element name of an array's items; null for a field that is not an array.</param>
+    private sealed record Field(FieldInfo Info, string? Item);
+
+    private static class Fields<T>
+    {
+        internal static ReadOnlySpan<Field> All => all;
+
+        // The runtime lists fields in declaration order, which is the order of the file.
+        private static readonly Field[] all = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Select(f => new Field(f, f.FieldType.IsArray ? ItemName(f.FieldType.GetElementType()!) : Check(f.FieldType)))
+            .ToArray();
+
+        private static string ItemName(Type item) =>
+            item == typeof(int) ? "int" : item == typeof(float) ? "float" : item == typeof(bool) ? "boolean"
+            : item == typeof(string) ? "string" : throw Unsupported(item);
+
+        private static string? Check(Type type) =>
+            type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) ? null : throw Unsupported(type);
+
+        private static NotSupportedException Unsupported(Type type) =>
+            new($"{typeof(T).Name}: a record field of type {type.Name} has no save layout.");
+    }
+}
