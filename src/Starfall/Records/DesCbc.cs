@@ -57,46 +57,44 @@ internal static class DesCbc
         return plain[..^pad];
     }
 
-    private static ulong Crypt(ulong block, ulong[] keys, bool decrypt)
+    private static ulong Crypt(ulong block, byte[] keys, bool decrypt)
     {
         ulong permuted = Permute(block, InitialTable);
         uint left = (uint)(permuted >> 32), right = (uint)permuted;
+        var boxes = SPBoxes.AsSpan();
         for (int round = 0; round < 16; round++)
         {
-            uint next = left ^ Feistel(right, keys[decrypt ? 15 - round : round]);
-            left = right;
-            right = next;
+            var k = keys.AsSpan((decrypt ? 15 - round : round) * 8, 8);
+            // The expansion takes six bits a box, overlapping by one on each side, round the word's ends.
+            ulong wide = ((ulong)(right & 1) << 33) | ((ulong)right << 1) | (right >> 31);
+            uint f = boxes[(int)((wide >> 28) & 0x3F ^ k[0])]
+                | boxes[64 + (int)((wide >> 24) & 0x3F ^ k[1])]
+                | boxes[128 + (int)((wide >> 20) & 0x3F ^ k[2])]
+                | boxes[192 + (int)((wide >> 16) & 0x3F ^ k[3])]
+                | boxes[256 + (int)((wide >> 12) & 0x3F ^ k[4])]
+                | boxes[320 + (int)((wide >> 8) & 0x3F ^ k[5])]
+                | boxes[384 + (int)((wide >> 4) & 0x3F ^ k[6])]
+                | boxes[448 + (int)(wide & 0x3F ^ k[7])];
+            (left, right) = (right, left ^ f);
         }
         // The halves swap once more after the last round, which undoes the last loop's swap.
         return Permute(((ulong)right << 32) | left, FinalTable);
-    }
-
-    private static uint Feistel(uint right, ulong subkey)
-    {
-        // The expansion takes six bits a box, overlapping by one on each side, round the word's ends.
-        ulong wide = ((ulong)(right & 1) << 33) | ((ulong)right << 1) | (right >> 31);
-        uint result = 0;
-        for (int box = 0; box < 8; box++)
-        {
-            int six = (int)(((wide >> (28 - 4 * box)) ^ (subkey >> (42 - 6 * box))) & 0x3F);
-            result |= SPBoxes[box * 64 + six];
-        }
-        return result;
     }
 
     // The one key of a run serves every save; its schedule is worked out once. One reference, so that a thread
     // never sees one key with another's schedule.
     private static KeySchedule? lastSchedule;
 
-    private sealed record KeySchedule(ulong Key, ulong[] Keys);
+    /// <param name="Keys">Each round's 48-bit key as eight six-bit pieces, one a box.</param>
+    private sealed record KeySchedule(ulong Key, byte[] Keys);
 
-    private static ulong[] Schedule(ReadOnlySpan<byte> key)
+    private static byte[] Schedule(ReadOnlySpan<byte> key)
     {
         ulong k = BinaryPrimitives.ReadUInt64BigEndian(key);
         if (Volatile.Read(ref lastSchedule) is { } known && known.Key == k) return known.Keys;
         ulong cd = PermuteBits(k, 64, ChoiceOne);
         uint c = (uint)(cd >> 28), d = (uint)(cd & 0xFFFFFFF);
-        var keys = new ulong[16];
+        var keys = new byte[16 * 8];
         for (int round = 0; round < 16; round++)
         {
             for (int s = 0; s < Shifts[round]; s++)
@@ -104,7 +102,8 @@ internal static class DesCbc
                 c = ((c << 1) | (c >> 27)) & 0xFFFFFFF;
                 d = ((d << 1) | (d >> 27)) & 0xFFFFFFF;
             }
-            keys[round] = PermuteBits(((ulong)c << 28) | d, 56, ChoiceTwo);
+            ulong roundKey = PermuteBits(((ulong)c << 28) | d, 56, ChoiceTwo);
+            for (int box = 0; box < 8; box++) keys[round * 8 + box] = (byte)((roundKey >> (42 - 6 * box)) & 0x3F);
         }
         Volatile.Write(ref lastSchedule, new KeySchedule(k, keys));
         return keys;

@@ -77,7 +77,7 @@ internal static class RecordXml
             else if (fields[index] is { Item: null } value)
             {
                 read[index] = true;
-                value.Info.SetValue(record, ReadValue(reader, value.Info.FieldType, item: false));
+                value.Info.SetValue(record, ReadValue(reader, value.Info.FieldType));
             }
             // A nil array leaves the record's own, as the serialiser did.
             else if (ReadArray(reader, fields[index]) is Array array) fields[index].Info.SetValue(record, array);
@@ -102,34 +102,42 @@ internal static class RecordXml
             return null;
         }
         var type = field.Info.FieldType.GetElementType()!;
-        var items = new List<object?>();
-        if (reader.IsEmptyElement) reader.Skip();
-        else
-        {
-            reader.ReadStartElement();
-            reader.MoveToContent();
-            while (reader.NodeType is not XmlNodeType.EndElement and not XmlNodeType.None)
-            {
-                if (reader.NodeType == XmlNodeType.Element && reader.NamespaceURI.Length == 0 && reader.LocalName == field.Item)
-                    items.Add(ReadValue(reader, type, item: true));
-                else reader.Skip();
-                reader.MoveToContent();
-            }
-            reader.ReadEndElement();
-        }
-        var array = Array.CreateInstance(type, items.Count);
-        for (int i = 0; i < items.Count; i++) array.SetValue(items[i], i);
-        return array;
+        string item = field.Item!;
+        if (type == typeof(int)) return ReadItems(reader, item, static r => XmlConvert.ToInt32(r.ReadElementContentAsString()));
+        if (type == typeof(float)) return ReadItems(reader, item, static r => XmlConvert.ToSingle(r.ReadElementContentAsString()));
+        if (type == typeof(bool)) return ReadItems(reader, item, static r => XmlConvert.ToBoolean(r.ReadElementContentAsString()));
+        return ReadItems(reader, item, static r => IsNil(r) ? Skipped(r) : r.ReadElementContentAsString());
     }
 
-    /// <param name="item">An array's item: only those may be nil, as only those are ever written so.</param>
-    private static object? ReadValue(XmlReader reader, Type type, bool item)
+    private static TItem[] ReadItems<TItem>(XmlReader reader, string item, Func<XmlReader, TItem> read)
     {
-        if (item && type == typeof(string) && IsNil(reader))
+        if (reader.IsEmptyElement)
         {
             reader.Skip();
-            return null;
+            return [];
         }
+        var items = new List<TItem>();
+        reader.ReadStartElement();
+        reader.MoveToContent();
+        while (reader.NodeType is not XmlNodeType.EndElement and not XmlNodeType.None)
+        {
+            if (reader.NodeType == XmlNodeType.Element && reader.NamespaceURI.Length == 0 && reader.LocalName == item) items.Add(read(reader));
+            else reader.Skip();
+            reader.MoveToContent();
+        }
+        reader.ReadEndElement();
+        return items.ToArray();
+    }
+
+    private static string? Skipped(XmlReader reader)
+    {
+        reader.Skip();
+        return null;
+    }
+
+    // Only items are ever written nil; a field's own nil value reads as its text, as with the serialiser.
+    private static object ReadValue(XmlReader reader, Type type)
+    {
         string text = reader.ReadElementContentAsString();
         if (type == typeof(int)) return XmlConvert.ToInt32(text);
         if (type == typeof(float)) return XmlConvert.ToSingle(text);
