@@ -8,7 +8,7 @@ cd "$(dirname "$0")/.."
 frames=${1:-600}
 dotnet build src/Starfall.Desktop -c Release -v quiet -nologo >/dev/null
 dotnet build bench/Starfall.Floor -c Release -v quiet -nologo >/dev/null
-game=src/Starfall.Desktop/bin/Release/net10.0/starfall.dll
+game=src/Starfall.Desktop/bin/Release/net10.0/starfall
 floor=bench/Starfall.Floor/bin/Release/net10.0/Starfall.Floor.dll
 work=$(mktemp -d)
 display=$((100 + RANDOM % 800))
@@ -20,14 +20,14 @@ export DISPLAY=":$display"
 
 figures() { grep '^figures:' "$1" | tail -1; }
 run() { # name scene: the game's bench in the run's folder, then the floor replaying its last frame
-  dotnet "$game" --data-dir "$work/run" --scene "$2" --seed 7 --bench "$frames" --draw-list "$work/$1.draw" >"$work/$1.game" 2>/dev/null
+  "$game" --data-dir "$work/run" --scene "$2" --seed 7 --bench "$frames" --draw-list "$work/$1.draw" >"$work/$1.game" 2>/dev/null
   dotnet "$floor" "$work/$1.draw" "$frames" >"$work/$1.floor" 2>/dev/null
 }
 # The GL driver compiles its shaders once and keeps them: whichever program ran first on a new machine would
 # pay for it alone, so both share one shader cache that an untimed run fills first. The game's own caches
 # (sounds) start empty, as a new player's do.
 export MESA_SHADER_CACHE_DIR="$work/shaders" XDG_CACHE_HOME="$work/cache"
-dotnet "$game" --data-dir "$work/warm" --scene 0 --seed 7 --bench 2 --draw-list "$work/warm.draw" >/dev/null 2>&1 || true
+"$game" --data-dir "$work/warm" --scene 0 --seed 7 --bench 2 --draw-list "$work/warm.draw" >/dev/null 2>&1 || true
 dotnet "$floor" "$work/warm.draw" 2 >/dev/null 2>&1 || true
 rm -rf "$work/warm" "$work/warm.draw" "$work/cache"
 # One run's folder, as a new player goes: the first start paints the menu's pictures and keeps them, a later
@@ -43,7 +43,7 @@ if [ "${HOURS:-1}" != 0 ]; then
   cp -r "$work/run" "$work/hours"
   taps=()
   for f in 10 1500 3000 4500; do taps+=(--tap "1559,1013@$f" --tap "960,409@$((f + 10))"); done
-  dotnet "$game" --data-dir "$work/hours" --scene 2 --seed 7 --bench 6200 "${taps[@]}" >"$work/hours.game" 2>/dev/null
+  "$game" --data-dir "$work/hours" --scene 2 --seed 7 --bench 6200 "${taps[@]}" >"$work/hours.game" 2>/dev/null
 fi
 
 python3 - "$work" <<'PY'

@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Starts the real window N times against one X server and counts the runs that crash.
-# Usage: bench/start-loop.sh N [game.dll]   (needs Xvfb; exits 1 on any crash)
+# Usage: bench/start-loop.sh N [game executable]   (needs Xvfb; exits 1 on any crash)
 set -uo pipefail
 n=${1:-30}
-game=${2:-src/Starfall.Desktop/bin/Release/net10.0/starfall.dll}
+game=${2:-src/Starfall.Desktop/bin/Release/net10.0/starfall}
 work=$(mktemp -d)
 display=$((100 + RANDOM % 800))
 Xvfb ":$display" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
@@ -12,7 +12,7 @@ trap 'kill "$xvfb" 2>/dev/null; rm -rf "$work"' EXIT
 for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
 crashes=0
 for i in $(seq "$n"); do
-  DISPLAY=":$display" dotnet "$game" --data-dir "$work/d$i" --screenshot "$work/s$i.png" --frames 5 >"$work/out" 2>&1
+  DISPLAY=":$display" "$game" --data-dir "$work/d$i" --screenshot "$work/s$i.png" --frames 5 >"$work/out" 2>&1
   code=$?
   if [ "$code" -ne 0 ]; then
     crashes=$((crashes + 1))

@@ -12,15 +12,6 @@ public sealed class GameSettings
 {
     private const string defaultSaveKey = "q7Sf!x2K";
 
-    private static readonly JsonSerializerOptions fileOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        // A misspelt name would otherwise leave its default in force without a word.
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
     private static readonly IReadOnlyList<string> defaultAchievementIds =
         ["achievement_earthman", "achievement_steel_worker", "achievement_engineer", "achievement_gulp_of_air", "achievement_starvation"];
 
@@ -85,8 +76,9 @@ public sealed class GameSettings
         if (path is null || !File.Exists(path)) return new GameSettings();
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), fileOptions)
+            var file = JsonSerializer.Deserialize(File.ReadAllText(path), GameSettingsJson.Default.SettingsFile)
                 ?? throw new InvalidDataException($"The settings file {path} holds null instead of settings.");
+            return file.ToSettings();
         }
         catch (JsonException e)
         {
@@ -106,4 +98,51 @@ public sealed class GameSettings
     private static string WebLink(string? value) => IsWebLink(value) ? value! : "";
 
     private static bool IsValidSaveKey(string? key) => key is { Length: 8 } && key.All(c => c >= ' ' && c <= '~');
+
+    /// <summary>
+    /// The file as written. A name the file leaves out keeps its marker, so only the values it gives (a null
+    /// among them) go through the settings' own checks; the rest keep their defaults.
+    /// </summary>
+    internal sealed class SettingsFile
+    {
+        private static readonly string absent = new('-', 1);
+        private static readonly IReadOnlyList<string> absentList = [];
+
+        public string? SaveKey { get; set; } = absent;
+        public string? StorePage { get; set; } = absent;
+        public string? MakerPage { get; set; } = absent;
+        public string? SocialPage { get; set; } = absent;
+        public string? PrivacyPage { get; set; } = absent;
+        public string? AdvertKey { get; set; } = absent;
+        public IReadOnlyList<string>? AchievementIds { get; set; } = absentList;
+        public string? LeaderboardId { get; set; } = absent;
+
+        public GameSettings ToSettings()
+        {
+            var defaults = new GameSettings();
+            return new GameSettings
+            {
+                SaveKey = Given(SaveKey, defaults.SaveKey)!,
+                StorePage = Given(StorePage, defaults.StorePage)!,
+                MakerPage = Given(MakerPage, defaults.MakerPage)!,
+                SocialPage = Given(SocialPage, defaults.SocialPage)!,
+                PrivacyPage = Given(PrivacyPage, defaults.PrivacyPage)!,
+                AdvertKey = Given(AdvertKey, defaults.AdvertKey)!,
+                AchievementIds = ReferenceEquals(AchievementIds, absentList) ? defaults.AchievementIds : AchievementIds!,
+                LeaderboardId = Given(LeaderboardId, defaults.LeaderboardId)!,
+            };
+        }
+
+        private static string? Given(string? value, string fallback) => ReferenceEquals(value, absent) ? fallback : value;
+    }
 }
+
+// Generated at build time, as the reflection-based reader cannot run in a natively compiled game.
+[JsonSourceGenerationOptions(
+    PropertyNameCaseInsensitive = true,
+    ReadCommentHandling = JsonCommentHandling.Skip,
+    AllowTrailingCommas = true,
+    // A misspelt name would otherwise leave its default in force without a word.
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(GameSettings.SettingsFile))]
+internal sealed partial class GameSettingsJson : JsonSerializerContext;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Starfall.Platform.Objects;
@@ -11,6 +12,9 @@ internal static class TemplateCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldsByType = new();
 
+    // Components are the game's own classes, and the game's assemblies are kept whole when compiled natively
+    // (nothing of them is trimmed), so their fields and their lists' constructors are all there to reflect on.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The game's assemblies are not trimmed.")]
     public static void Remap(Component copy, Dictionary<object, object> map)
     {
         foreach (var field in FieldsOf(copy.GetType()))
@@ -24,7 +28,7 @@ internal static class TemplateCloner
             else if (value is IList list && IsObjectList(field.FieldType))
             {
                 var fresh = field.FieldType.IsArray
-                    ? Array.CreateInstance(field.FieldType.GetElementType()!, list.Count)
+                    ? Array.CreateInstanceFromArrayType(field.FieldType, list.Count)
                     : (IList)Activator.CreateInstance(field.FieldType)!;
                 for (int i = 0; i < list.Count; i++)
                 {
@@ -44,6 +48,8 @@ internal static class TemplateCloner
         return element is not null && (typeof(Component).IsAssignableFrom(element) || element == typeof(GameObject) || element == typeof(Transform));
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's assemblies are not trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's assemblies are not trimmed.")]
     private static FieldInfo[] FieldsOf(Type type)
     {
         lock (fieldsByType)

@@ -110,7 +110,8 @@ public sealed class Prefs
     }
 }
 
-// Generated at build time: the reflection-based reader would compile accessors at run time and keep them.
+// Generated at build time: the reflection-based reader compiles accessors at run time, and cannot run at all
+// in a natively compiled game.
 [JsonSourceGenerationOptions(WriteIndented = true)]
 [JsonSerializable(typeof(Prefs.StoredPrefs))]
 internal sealed partial class PrefsJson : JsonSerializerContext;

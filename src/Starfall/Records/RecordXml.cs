@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Xml;
 
@@ -163,19 +164,26 @@ internal static class RecordXml
     {
         internal static ReadOnlySpan<Field> All => all;
 
-        // The runtime lists fields in declaration order, which is the order of the file.
-        private static readonly Field[] all = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Select(f => new Field(f, f.FieldType.IsArray ? ItemName(f.FieldType.GetElementType()!) : Check(f.FieldType)))
+        private static readonly Field[] all =
+            typeof(T) == typeof(PlanetXML) ? Of(typeof(PlanetXML))
+            : typeof(T) == typeof(SpaceXML) ? Of(typeof(SpaceXML))
+            : throw new NotSupportedException($"{typeof(T).Name} is not a save record.");
+    }
+
+    // Named types rather than a type parameter, so that ahead-of-time compiling keeps their fields for this.
+    // The runtime lists fields in declaration order, which is the order of the file.
+    private static Field[] Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type record) =>
+        record.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Select(f => new Field(f, f.FieldType.IsArray ? ItemName(record, f.FieldType.GetElementType()!) : Check(record, f.FieldType)))
             .ToArray();
 
-        private static string ItemName(Type item) =>
-            item == typeof(int) ? "int" : item == typeof(float) ? "float" : item == typeof(bool) ? "boolean"
-            : item == typeof(string) ? "string" : throw Unsupported(item);
+    private static string ItemName(Type record, Type item) =>
+        item == typeof(int) ? "int" : item == typeof(float) ? "float" : item == typeof(bool) ? "boolean"
+        : item == typeof(string) ? "string" : throw Unsupported(record, item);
 
-        private static string? Check(Type type) =>
-            type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) ? null : throw Unsupported(type);
+    private static string? Check(Type record, Type type) =>
+        type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) ? null : throw Unsupported(record, type);
 
-        private static NotSupportedException Unsupported(Type type) =>
-            new($"{typeof(T).Name}: a record field of type {type.Name} has no save layout.");
-    }
+    private static NotSupportedException Unsupported(Type record, Type type) =>
+        new($"{record.Name}: a record field of type {type.Name} has no save layout.");
 }
