@@ -64,6 +64,8 @@ internal static class Program
             }
             int code = Run(game, device, renderer, audio, trim, window, host);
             if (!host.Recorded) window.Save(windowFile);
+            // The last saves' names go to disk with the folder's flush, which a save itself leaves for later.
+            game.Saves.Flush();
             return code;
         }
         finally

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace Starfall.Records;
@@ -15,7 +17,7 @@ internal static class DesCbc
     /// <summary>Enciphers with an 8-byte key, padding to whole blocks.</summary>
     public static byte[] Encrypt(ReadOnlySpan<byte> plain, ReadOnlySpan<byte> key, ReadOnlySpan<byte> iv)
     {
-        var keys = Schedule(key);
+        var keys = Schedule(key).Encrypting;
         int pad = Block - plain.Length % Block;
         var output = new byte[plain.Length + pad];
         ulong chain = BinaryPrimitives.ReadUInt64BigEndian(iv);
@@ -30,7 +32,7 @@ internal static class DesCbc
                 plain[at..].CopyTo(last);
                 block = BinaryPrimitives.ReadUInt64BigEndian(last);
             }
-            chain = Crypt(block ^ chain, keys, decrypt: false);
+            chain = Crypt(block ^ chain, keys);
             BinaryPrimitives.WriteUInt64BigEndian(output.AsSpan(at), chain);
         }
         return output;
@@ -41,13 +43,13 @@ internal static class DesCbc
     {
         if (cipher.Length == 0 || cipher.Length % Block != 0)
             throw new CryptographicException("The input data is not a complete block.");
-        var keys = Schedule(key);
+        var keys = Schedule(key).Decrypting;
         var plain = new byte[cipher.Length];
         ulong chain = BinaryPrimitives.ReadUInt64BigEndian(iv);
         for (int at = 0; at < cipher.Length; at += Block)
         {
             ulong block = BinaryPrimitives.ReadUInt64BigEndian(cipher[at..]);
-            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at), Crypt(block, keys, decrypt: true) ^ chain);
+            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at), Crypt(block, keys) ^ chain);
             chain = block;
         }
         int pad = plain[^1];
@@ -57,24 +59,28 @@ internal static class DesCbc
         return plain[..^pad];
     }
 
-    private static ulong Crypt(ulong block, byte[] keys, bool decrypt)
+    private static ulong Crypt(ulong block, ulong[] keys)
     {
         ulong permuted = Permute(block, InitialTable);
         uint left = (uint)(permuted >> 32), right = (uint)permuted;
-        var boxes = SPBoxes.AsSpan();
+        // The indices below are six bits plus a box's offset, inside the 512 entries by construction; this is
+        // every save's and load's inner loop, so it reads the table without bounds checks.
+        ref uint boxes = ref MemoryMarshal.GetArrayDataReference(SPBoxes);
         for (int round = 0; round < 16; round++)
         {
-            var k = keys.AsSpan((decrypt ? 15 - round : round) * 8, 8);
-            // The expansion takes six bits a box, overlapping by one on each side, round the word's ends.
+            // The expansion gives each box six bits, overlapping its neighbours by one on each side (round the
+            // word's ends): the even boxes' windows do not overlap one another, nor do the odd ones', so each
+            // set takes its key bits with one exclusive or.
             ulong wide = ((ulong)(right & 1) << 33) | ((ulong)right << 1) | (right >> 31);
-            uint f = boxes[(int)((wide >> 28) & 0x3F ^ k[0])]
-                | boxes[64 + (int)((wide >> 24) & 0x3F ^ k[1])]
-                | boxes[128 + (int)((wide >> 20) & 0x3F ^ k[2])]
-                | boxes[192 + (int)((wide >> 16) & 0x3F ^ k[3])]
-                | boxes[256 + (int)((wide >> 12) & 0x3F ^ k[4])]
-                | boxes[320 + (int)((wide >> 8) & 0x3F ^ k[5])]
-                | boxes[384 + (int)((wide >> 4) & 0x3F ^ k[6])]
-                | boxes[448 + (int)(wide & 0x3F ^ k[7])];
+            ulong even = wide ^ keys[2 * round], odd = wide ^ keys[2 * round + 1];
+            uint f = Unsafe.Add(ref boxes, (int)((even >> 28) & 0x3F))
+                | Unsafe.Add(ref boxes, 64 + (int)((odd >> 24) & 0x3F))
+                | Unsafe.Add(ref boxes, 128 + (int)((even >> 20) & 0x3F))
+                | Unsafe.Add(ref boxes, 192 + (int)((odd >> 16) & 0x3F))
+                | Unsafe.Add(ref boxes, 256 + (int)((even >> 12) & 0x3F))
+                | Unsafe.Add(ref boxes, 320 + (int)((odd >> 8) & 0x3F))
+                | Unsafe.Add(ref boxes, 384 + (int)((even >> 4) & 0x3F))
+                | Unsafe.Add(ref boxes, 448 + (int)(odd & 0x3F));
             (left, right) = (right, left ^ f);
         }
         // The halves swap once more after the last round, which undoes the last loop's swap.
@@ -85,16 +91,18 @@ internal static class DesCbc
     // never sees one key with another's schedule.
     private static KeySchedule? lastSchedule;
 
-    /// <param name="Keys">Each round's 48-bit key as eight six-bit pieces, one a box.</param>
-    private sealed record KeySchedule(ulong Key, byte[] Keys);
+    /// <param name="Encrypting">Each round's key as two words, the even boxes' pieces and the odd ones', placed
+    /// where the expansion puts each box's bits.</param>
+    /// <param name="Decrypting">The same, the rounds in the other order.</param>
+    private sealed record KeySchedule(ulong Key, ulong[] Encrypting, ulong[] Decrypting);
 
-    private static byte[] Schedule(ReadOnlySpan<byte> key)
+    private static KeySchedule Schedule(ReadOnlySpan<byte> key)
     {
         ulong k = BinaryPrimitives.ReadUInt64BigEndian(key);
-        if (Volatile.Read(ref lastSchedule) is { } known && known.Key == k) return known.Keys;
+        if (Volatile.Read(ref lastSchedule) is { } known && known.Key == k) return known;
         ulong cd = PermuteBits(k, 64, ChoiceOne);
         uint c = (uint)(cd >> 28), d = (uint)(cd & 0xFFFFFFF);
-        var keys = new byte[16 * 8];
+        var encrypting = new ulong[32];
         for (int round = 0; round < 16; round++)
         {
             for (int s = 0; s < Shifts[round]; s++)
@@ -103,10 +111,21 @@ internal static class DesCbc
                 d = ((d << 1) | (d >> 27)) & 0xFFFFFFF;
             }
             ulong roundKey = PermuteBits(((ulong)c << 28) | d, 56, ChoiceTwo);
-            for (int box = 0; box < 8; box++) keys[round * 8 + box] = (byte)((roundKey >> (42 - 6 * box)) & 0x3F);
+            for (int box = 0; box < 8; box++)
+            {
+                ulong piece = (roundKey >> (42 - 6 * box)) & 0x3F;
+                encrypting[2 * round + box % 2] |= piece << (28 - 4 * box);
+            }
         }
-        Volatile.Write(ref lastSchedule, new KeySchedule(k, keys));
-        return keys;
+        var decrypting = new ulong[32];
+        for (int round = 0; round < 16; round++)
+        {
+            decrypting[2 * round] = encrypting[2 * (15 - round)];
+            decrypting[2 * round + 1] = encrypting[2 * (15 - round) + 1];
+        }
+        var schedule = new KeySchedule(k, encrypting, decrypting);
+        Volatile.Write(ref lastSchedule, schedule);
+        return schedule;
     }
 
     /// <summary>Bit j of the result (from the top) is bit table[j] of the input (1-based from the top).</summary>
@@ -119,8 +138,9 @@ internal static class DesCbc
 
     private static ulong Permute(ulong input, ulong[] byByte)
     {
+        ref ulong table = ref MemoryMarshal.GetArrayDataReference(byByte);
         ulong output = 0;
-        for (int i = 0; i < 8; i++) output |= byByte[i * 256 + (int)((input >> (56 - 8 * i)) & 0xFF)];
+        for (int i = 0; i < 8; i++) output |= Unsafe.Add(ref table, i * 256 + (int)((input >> (56 - 8 * i)) & 0xFF));
         return output;
     }
 

@@ -34,7 +34,7 @@ public sealed class Helpers
     }
 
     /// <param name="wrapWriteStream">Every temporary file's stream is written through this; tests use it to cut a write short.</param>
-    /// <param name="flushFolder">Flushes the folder after a rename; tests watch it.</param>
+    /// <param name="flushFolder">Flushes the folder after renames (in <see cref="Flush"/>, and after a repair); tests watch it.</param>
     internal Helpers(string folder, GameSettings settings, bool background, TimeProvider? time,
         Func<Stream, Stream>? wrapWriteStream, Action<string>? flushFolder)
     {
@@ -63,13 +63,13 @@ public sealed class Helpers
 
     public bool FirstOpenPlanet()
     {
-        Flush();
+        WaitForWrites();
         return !File.Exists(PlanetPath);
     }
 
     public bool FirstOpenSpace()
     {
-        Flush();
+        WaitForWrites();
         return !File.Exists(SpacePath);
     }
 
@@ -85,8 +85,32 @@ public sealed class Helpers
     /// <summary>Saves the space record; a failure to write it is kept in <see cref="Failure"/>, never thrown.</summary>
     public void SaveSpace(SpaceXML saveData) => Save<SpaceXML>(SaveFormat.Encode(saveData, key), SpacePath, spaceGood);
 
-    /// <summary>Waits until every save asked for is on disk (or has failed). Loads, checks and scene changes do it themselves.</summary>
-    public void Flush() => writer?.Flush();
+    /// <summary>
+    /// Waits until every save asked for is on disk (or has failed), then flushes the folder, so that their new
+    /// names survive a power cut too. The game does it at each change of scene and before it exits.
+    /// </summary>
+    public void Flush()
+    {
+        WaitForWrites();
+        if (Interlocked.Exchange(ref namesToFlush, 0) == 0) return;
+        // Not a save of its own: flushing the names does not make up for a save that failed.
+        try
+        {
+            flushFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Refused(e);
+        }
+    }
+
+    // Loads and checks read the files, which only needs the saves before them written.
+    private void WaitForWrites() => writer?.Flush();
+
+    // 1 while a save's renames may not yet be on disk. A save flushes its file, not the folder: a power cut before
+    // the next flush can bring back the save before it, never a broken file. The folder's flush cost a save
+    // about as much again as the file's, every game hour.
+    private int namesToFlush;
 
     /// <summary>
     /// Ends the run's star system. The backups go too (the planet's holds the run that just ended), so no later
@@ -99,10 +123,15 @@ public sealed class Helpers
         File.Delete(BackupOf(SpacePath));
         File.Delete(BackupOf(PlanetPath));
         spaceGood.Set(null);
+        Volatile.Write(ref namesToFlush, 1);
     });
 
     /// <summary>Forgets the planet file's backup, so a cleared run is never restored from it; queued behind the saves before it.</summary>
-    public void DeletePlanetBackup() => Write(() => File.Delete(BackupOf(PlanetPath)));
+    public void DeletePlanetBackup() => Write(() =>
+    {
+        File.Delete(BackupOf(PlanetPath));
+        Volatile.Write(ref namesToFlush, 1);
+    });
 
     /// <summary>Sharing the high score has no target on this platform; the menu's button stays harmless.</summary>
     public void DoShare(int highScore)
@@ -126,7 +155,7 @@ public sealed class Helpers
 
     private T Load<T>(string path, LastGood good) where T : class, new()
     {
-        Flush();
+        WaitForWrites();
         byte[] bytes = ReadFile(path);
         var record = SaveFormat.Decode<T>(bytes, key, path);
         good.Set(Sound(record) ? bytes : null);
@@ -141,7 +170,7 @@ public sealed class Helpers
         byte[]? previous = good.Known ? good.Bytes : ReadLoadable<T>(path);
         if (previous is not null && !previous.AsSpan().SequenceEqual(bytes)) KeepAsBackup(path, previous);
         WriteReplacing(path, bytes);
-        flushFolder(folder);
+        Volatile.Write(ref namesToFlush, 1);
         good.Set(bytes);
     });
 
@@ -172,7 +201,7 @@ public sealed class Helpers
 
     private SaveCheck Check<T>(string path, LastGood good, Func<T, bool>? usable) where T : class, new()
     {
-        Flush();
+        WaitForWrites();
         if (!File.Exists(path)) return SaveCheck.Missing;
         if (ReadLoadable(path, usable) is { } sound)
         {
@@ -231,9 +260,14 @@ public sealed class Helpers
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Volatile.Write(ref failure, e.Message);
-            Interlocked.Increment(ref failures);
+            Refused(e);
         }
+    }
+
+    private void Refused(Exception e)
+    {
+        Volatile.Write(ref failure, e.Message);
+        Interlocked.Increment(ref failures);
     }
 
     /// <summary>The file's bytes when they load as a sound <typeparamref name="T"/>; null when it is missing or damaged.</summary>
@@ -253,7 +287,7 @@ public sealed class Helpers
     }
 
     // Renaming over the target is atomic, so at every moment the target is either the old file or the new one.
-    // The caller flushes the folder after its last rename, so the new names survive a power cut too.
+    // The folder is flushed later (a save's at the next Flush, a repair's at once), so the new names survive a power cut too.
     private void WriteReplacing(string path, byte[] bytes, bool toDisk = true)
     {
         string temp = TemporaryOf(path);

@@ -27,21 +27,44 @@ public sealed class SaveFolderTests : IDisposable
         Assert.Equal(3, next.LoadSpace().day);
     }
 
-    [Fact]
-    public void TheFolderIsFlushedOnceTheNewNamesStand()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFolderIsFlushedAtTheNextFlushOnceTheNewNamesStand(bool background)
     {
         var seen = new List<string[]>();
-        var helpers = new Helpers(temp.Path, settings, background: false, time: null, wrapWriteStream: null,
+        var helpers = new Helpers(temp.Path, settings, background, time: null, wrapWriteStream: null,
             flushFolder: folder =>
             {
                 Assert.Equal(temp.Path, folder);
-                seen.Add(temp.FileNames());
+                lock (seen) seen.Add(temp.FileNames());
             });
 
         helpers.SavePlanet(new PlanetXML { day = 1 });
         helpers.SavePlanet(new PlanetXML { day = 2 });
+        Assert.Equal(2, helpers.LoadPlanet().day);
+        Assert.Empty(seen);
 
-        Assert.Equal([["Planet.qx"], ["Planet.qx", "Planet.qx.bak"]], seen);
+        helpers.Flush();
+        helpers.Flush();
+
+        Assert.Equal([["Planet.qx", "Planet.qx.bak"]], seen);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeFlushedIsToldAndTheSavesStand()
+    {
+        var helpers = new Helpers(temp.Path, settings, background: false, time: null, wrapWriteStream: null,
+            flushFolder: _ => throw new IOException("no flush here"));
+        helpers.SavePlanet(new PlanetXML { day = 4 });
+
+        helpers.Flush();
+
+        Assert.Equal("no flush here", helpers.Failure);
+        Assert.Equal(1, helpers.Failures);
+        Assert.Equal(4, helpers.LoadPlanet().day);
+        helpers.Flush();
+        Assert.Equal(1, helpers.Failures);
     }
 
     [Fact]
