@@ -46,7 +46,21 @@ internal static class DesCbc
         var keys = Schedule(key).Decrypting;
         var plain = new byte[cipher.Length];
         ulong chain = BinaryPrimitives.ReadUInt64BigEndian(iv);
-        for (int at = 0; at < cipher.Length; at += Block)
+        int at = 0;
+        // Deciphering, unlike enciphering, needs no block's result for the next, so four go through the rounds
+        // side by side and the processor overlaps their work.
+        for (; at + 4 * Block <= cipher.Length; at += 4 * Block)
+        {
+            ulong c0 = BinaryPrimitives.ReadUInt64BigEndian(cipher[at..]), c1 = BinaryPrimitives.ReadUInt64BigEndian(cipher[(at + 8)..]);
+            ulong c2 = BinaryPrimitives.ReadUInt64BigEndian(cipher[(at + 16)..]), c3 = BinaryPrimitives.ReadUInt64BigEndian(cipher[(at + 24)..]);
+            var (p0, p1, p2, p3) = CryptFour(c0, c1, c2, c3, keys);
+            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at), p0 ^ chain);
+            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at + 8), p1 ^ c0);
+            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at + 16), p2 ^ c1);
+            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at + 24), p3 ^ c2);
+            chain = c3;
+        }
+        for (; at < cipher.Length; at += Block)
         {
             ulong block = BinaryPrimitives.ReadUInt64BigEndian(cipher[at..]);
             BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at), Crypt(block, keys) ^ chain);
@@ -63,28 +77,48 @@ internal static class DesCbc
     {
         ulong permuted = Permute(block, InitialTable);
         uint left = (uint)(permuted >> 32), right = (uint)permuted;
-        // The indices below are six bits plus a box's offset, inside the 512 entries by construction; this is
-        // every save's and load's inner loop, so it reads the table without bounds checks.
-        ref uint boxes = ref MemoryMarshal.GetArrayDataReference(SPBoxes);
         for (int round = 0; round < 16; round++)
-        {
-            // The expansion gives each box six bits, overlapping its neighbours by one on each side (round the
-            // word's ends): the even boxes' windows do not overlap one another, nor do the odd ones', so each
-            // set takes its key bits with one exclusive or.
-            ulong wide = ((ulong)(right & 1) << 33) | ((ulong)right << 1) | (right >> 31);
-            ulong even = wide ^ keys[2 * round], odd = wide ^ keys[2 * round + 1];
-            uint f = Unsafe.Add(ref boxes, (int)((even >> 28) & 0x3F))
-                | Unsafe.Add(ref boxes, 64 + (int)((odd >> 24) & 0x3F))
-                | Unsafe.Add(ref boxes, 128 + (int)((even >> 20) & 0x3F))
-                | Unsafe.Add(ref boxes, 192 + (int)((odd >> 16) & 0x3F))
-                | Unsafe.Add(ref boxes, 256 + (int)((even >> 12) & 0x3F))
-                | Unsafe.Add(ref boxes, 320 + (int)((odd >> 8) & 0x3F))
-                | Unsafe.Add(ref boxes, 384 + (int)((even >> 4) & 0x3F))
-                | Unsafe.Add(ref boxes, 448 + (int)(odd & 0x3F));
-            (left, right) = (right, left ^ f);
-        }
+            (left, right) = (right, left ^ Feistel(right, keys[2 * round], keys[2 * round + 1]));
         // The halves swap once more after the last round, which undoes the last loop's swap.
         return Permute(((ulong)right << 32) | left, FinalTable);
+    }
+
+    private static (ulong, ulong, ulong, ulong) CryptFour(ulong b0, ulong b1, ulong b2, ulong b3, ulong[] keys)
+    {
+        ulong p0 = Permute(b0, InitialTable), p1 = Permute(b1, InitialTable), p2 = Permute(b2, InitialTable), p3 = Permute(b3, InitialTable);
+        uint l0 = (uint)(p0 >> 32), r0 = (uint)p0, l1 = (uint)(p1 >> 32), r1 = (uint)p1;
+        uint l2 = (uint)(p2 >> 32), r2 = (uint)p2, l3 = (uint)(p3 >> 32), r3 = (uint)p3;
+        for (int round = 0; round < 16; round++)
+        {
+            ulong even = keys[2 * round], odd = keys[2 * round + 1];
+            (l0, r0) = (r0, l0 ^ Feistel(r0, even, odd));
+            (l1, r1) = (r1, l1 ^ Feistel(r1, even, odd));
+            (l2, r2) = (r2, l2 ^ Feistel(r2, even, odd));
+            (l3, r3) = (r3, l3 ^ Feistel(r3, even, odd));
+        }
+        return (Permute(((ulong)r0 << 32) | l0, FinalTable), Permute(((ulong)r1 << 32) | l1, FinalTable),
+            Permute(((ulong)r2 << 32) | l2, FinalTable), Permute(((ulong)r3 << 32) | l3, FinalTable));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Feistel(uint right, ulong evenKey, ulong oddKey)
+    {
+        // The expansion gives each box six bits, overlapping its neighbours by one on each side (round the
+        // word's ends): the even boxes' windows do not overlap one another, nor do the odd ones', so each set
+        // takes its key bits with one exclusive or.
+        ulong wide = ((ulong)(right & 1) << 33) | ((ulong)right << 1) | (right >> 31);
+        ulong even = wide ^ evenKey, odd = wide ^ oddKey;
+        // Six bits plus a box's offset stay inside the 512 entries by construction; this is every save's and
+        // load's inner loop, so it reads the table without bounds checks.
+        ref uint boxes = ref MemoryMarshal.GetArrayDataReference(SPBoxes);
+        return Unsafe.Add(ref boxes, (int)((even >> 28) & 0x3F))
+            | Unsafe.Add(ref boxes, 64 + (int)((odd >> 24) & 0x3F))
+            | Unsafe.Add(ref boxes, 128 + (int)((even >> 20) & 0x3F))
+            | Unsafe.Add(ref boxes, 192 + (int)((odd >> 16) & 0x3F))
+            | Unsafe.Add(ref boxes, 256 + (int)((even >> 12) & 0x3F))
+            | Unsafe.Add(ref boxes, 320 + (int)((odd >> 8) & 0x3F))
+            | Unsafe.Add(ref boxes, 384 + (int)((even >> 4) & 0x3F))
+            | Unsafe.Add(ref boxes, 448 + (int)(odd & 0x3F));
     }
 
     // The one key of a run serves every save; its schedule is worked out once. One reference, so that a thread

@@ -4,7 +4,10 @@ using Starfall.Records;
 
 namespace Starfall.Tests.Records;
 
-/// <summary>The game's own DES against the system's: the same cipher text both ways, and damage refused.</summary>
+/// <summary>
+/// The game's own DES against the system's: the same cipher text both ways, for lengths that end in a padding
+/// block of each size and fill the four-block groups deciphering takes at once or leave some over; damage refused.
+/// </summary>
 public sealed class DesCbcTests
 {
     [Theory]
@@ -13,6 +16,8 @@ public sealed class DesCbcTests
     [InlineData("Zx9#kLm2", 7)]
     [InlineData("Zx9#kLm2", 8)]
     [InlineData("        ", 9)]
+    [InlineData("q7Sf!x2K", 31)]
+    [InlineData("Zx9#kLm2", 40)]
     [InlineData("~~~~~~~~", 4099)]
     public void MatchesTheSystemCipher(string key, int length)
     {
