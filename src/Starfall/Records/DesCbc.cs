@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
@@ -73,7 +74,7 @@ internal static class DesCbc
         return plain[..^pad];
     }
 
-    private static ulong Crypt(ulong block, ulong[] keys)
+    private static ulong Crypt(ulong block, uint[] keys)
     {
         ulong permuted = Permute(block, InitialTable);
         uint left = (uint)(permuted >> 32), right = (uint)permuted;
@@ -83,14 +84,14 @@ internal static class DesCbc
         return Permute(((ulong)right << 32) | left, FinalTable);
     }
 
-    private static (ulong, ulong, ulong, ulong) CryptFour(ulong b0, ulong b1, ulong b2, ulong b3, ulong[] keys)
+    private static (ulong, ulong, ulong, ulong) CryptFour(ulong b0, ulong b1, ulong b2, ulong b3, uint[] keys)
     {
         ulong p0 = Permute(b0, InitialTable), p1 = Permute(b1, InitialTable), p2 = Permute(b2, InitialTable), p3 = Permute(b3, InitialTable);
         uint l0 = (uint)(p0 >> 32), r0 = (uint)p0, l1 = (uint)(p1 >> 32), r1 = (uint)p1;
         uint l2 = (uint)(p2 >> 32), r2 = (uint)p2, l3 = (uint)(p3 >> 32), r3 = (uint)p3;
         for (int round = 0; round < 16; round++)
         {
-            ulong even = keys[2 * round], odd = keys[2 * round + 1];
+            uint even = keys[2 * round], odd = keys[2 * round + 1];
             (l0, r0) = (r0, l0 ^ Feistel(r0, even, odd));
             (l1, r1) = (r1, l1 ^ Feistel(r1, even, odd));
             (l2, r2) = (r2, l2 ^ Feistel(r2, even, odd));
@@ -101,34 +102,34 @@ internal static class DesCbc
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Feistel(uint right, ulong evenKey, ulong oddKey)
+    private static uint Feistel(uint right, uint evenKey, uint oddKey)
     {
-        // The expansion gives each box six bits, overlapping its neighbours by one on each side (round the
-        // word's ends): the even boxes' windows do not overlap one another, nor do the odd ones', so each set
-        // takes its key bits with one exclusive or.
-        ulong wide = ((ulong)(right & 1) << 33) | ((ulong)right << 1) | (right >> 31);
-        ulong even = wide ^ evenKey, odd = wide ^ oddKey;
+        // The expansion gives each box six bits of the half, round its ends, overlapping its neighbours by one
+        // on each side: box j reads the six from bit 27 - 4j up. The even boxes' windows do not overlap one
+        // another, nor do the odd ones', so each set takes its key bits with one exclusive or, and each box's
+        // six bits are a rotation away.
+        uint even = right ^ evenKey, odd = right ^ oddKey;
         // Six bits plus a box's offset stay inside the 512 entries by construction; this is every save's and
         // load's inner loop, so it reads the table without bounds checks.
         ref uint boxes = ref MemoryMarshal.GetArrayDataReference(SPBoxes);
-        return Unsafe.Add(ref boxes, (int)((even >> 28) & 0x3F))
-            | Unsafe.Add(ref boxes, 64 + (int)((odd >> 24) & 0x3F))
-            | Unsafe.Add(ref boxes, 128 + (int)((even >> 20) & 0x3F))
-            | Unsafe.Add(ref boxes, 192 + (int)((odd >> 16) & 0x3F))
-            | Unsafe.Add(ref boxes, 256 + (int)((even >> 12) & 0x3F))
-            | Unsafe.Add(ref boxes, 320 + (int)((odd >> 8) & 0x3F))
-            | Unsafe.Add(ref boxes, 384 + (int)((even >> 4) & 0x3F))
-            | Unsafe.Add(ref boxes, 448 + (int)(odd & 0x3F));
+        return Unsafe.Add(ref boxes, (int)(BitOperations.RotateRight(even, 27) & 0x3F))
+            | Unsafe.Add(ref boxes, 64 + (int)(BitOperations.RotateRight(odd, 23) & 0x3F))
+            | Unsafe.Add(ref boxes, 128 + (int)(BitOperations.RotateRight(even, 19) & 0x3F))
+            | Unsafe.Add(ref boxes, 192 + (int)(BitOperations.RotateRight(odd, 15) & 0x3F))
+            | Unsafe.Add(ref boxes, 256 + (int)(BitOperations.RotateRight(even, 11) & 0x3F))
+            | Unsafe.Add(ref boxes, 320 + (int)(BitOperations.RotateRight(odd, 7) & 0x3F))
+            | Unsafe.Add(ref boxes, 384 + (int)(BitOperations.RotateRight(even, 3) & 0x3F))
+            | Unsafe.Add(ref boxes, 448 + (int)(BitOperations.RotateRight(odd, 31) & 0x3F));
     }
 
     // The one key of a run serves every save; its schedule is worked out once. One reference, so that a thread
     // never sees one key with another's schedule.
     private static KeySchedule? lastSchedule;
 
-    /// <param name="Encrypting">Each round's key as two words, the even boxes' pieces and the odd ones', placed
-    /// where the expansion puts each box's bits.</param>
+    /// <param name="Encrypting">Each round's key as two words, the even boxes' pieces and the odd ones', each piece
+    /// over the six bits of the half its box reads.</param>
     /// <param name="Decrypting">The same, the rounds in the other order.</param>
-    private sealed record KeySchedule(ulong Key, ulong[] Encrypting, ulong[] Decrypting);
+    private sealed record KeySchedule(ulong Key, uint[] Encrypting, uint[] Decrypting);
 
     private static KeySchedule Schedule(ReadOnlySpan<byte> key)
     {
@@ -136,7 +137,7 @@ internal static class DesCbc
         if (Volatile.Read(ref lastSchedule) is { } known && known.Key == k) return known;
         ulong cd = PermuteBits(k, 64, ChoiceOne);
         uint c = (uint)(cd >> 28), d = (uint)(cd & 0xFFFFFFF);
-        var encrypting = new ulong[32];
+        var encrypting = new uint[32];
         for (int round = 0; round < 16; round++)
         {
             for (int s = 0; s < Shifts[round]; s++)
@@ -147,11 +148,11 @@ internal static class DesCbc
             ulong roundKey = PermuteBits(((ulong)c << 28) | d, 56, ChoiceTwo);
             for (int box = 0; box < 8; box++)
             {
-                ulong piece = (roundKey >> (42 - 6 * box)) & 0x3F;
-                encrypting[2 * round + box % 2] |= piece << (28 - 4 * box);
+                uint piece = (uint)(roundKey >> (42 - 6 * box)) & 0x3F;
+                encrypting[2 * round + box % 2] |= BitOperations.RotateLeft(piece, 27 - 4 * box);
             }
         }
-        var decrypting = new ulong[32];
+        var decrypting = new uint[32];
         for (int round = 0; round < 16; round++)
         {
             decrypting[2 * round] = encrypting[2 * (15 - round)];

@@ -168,23 +168,33 @@ public sealed class Helpers
         // Only a file that loaded becomes the backup, so a damaged one cannot push out the last good state;
         // the same bytes again would only push out an older good state.
         byte[]? previous = good.Known ? good.Bytes : ReadLoadable<T>(path);
+        // The new bytes go to disk before any name changes, so the file's flush does not also carry the
+        // backup's new names to the disk's journal, which costs time; they go with the folder's flush.
+        string written = WriteTemporary(path, bytes, toDisk: true);
         if (previous is not null && !previous.AsSpan().SequenceEqual(bytes)) KeepAsBackup(path, previous);
-        WriteReplacing(path, bytes);
+        File.Move(written, path, overwrite: true);
         Volatile.Write(ref namesToFlush, 1);
         good.Set(bytes);
     });
 
     // While the file still holds the good bytes, the backup becomes a second name for it: its data is already on
     // disk, so nothing is written. Otherwise (the file changed behind our back, or no hard links) the good bytes
-    // are written out; that copy is not flushed on its own, since the save's flushes carry it on journalling file
+    // are written out; that copy is not flushed on its own, since the folder's flush carries it on journalling file
     // systems and elsewhere a power cut costs at most the backup, never the save.
     private void KeepAsBackup(string path, byte[] good)
     {
         string backup = BackupOf(path);
         string temp = TemporaryOf(backup);
-        File.Delete(temp);
-        if (Holds(path, good) && HardLink.TryCreate(path, temp)) File.Move(temp, backup, overwrite: true);
+        if (Holds(path, good) && LinkAnew(path, temp)) File.Move(temp, backup, overwrite: true);
         else WriteReplacing(backup, good, toDisk: false);
+    }
+
+    private static bool LinkAnew(string existing, string name)
+    {
+        if (HardLink.TryCreate(existing, name)) return true;
+        // The name may be a killed save's leftover; where the file system has no hard links this fails again.
+        File.Delete(name);
+        return HardLink.TryCreate(existing, name);
     }
 
     private static bool Holds(string path, byte[] bytes)
@@ -288,7 +298,11 @@ public sealed class Helpers
 
     // Renaming over the target is atomic, so at every moment the target is either the old file or the new one.
     // The folder is flushed later (a save's at the next Flush, a repair's at once), so the new names survive a power cut too.
-    private void WriteReplacing(string path, byte[] bytes, bool toDisk = true)
+    private void WriteReplacing(string path, byte[] bytes, bool toDisk = true) =>
+        File.Move(WriteTemporary(path, bytes, toDisk), path, overwrite: true);
+
+    /// <summary>Writes the bytes to the file's temporary name, flushed to disk when asked; returns that name.</summary>
+    private string WriteTemporary(string path, byte[] bytes, bool toDisk)
     {
         string temp = TemporaryOf(path);
         using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -298,7 +312,7 @@ public sealed class Helpers
             output.Flush();
             file.Flush(flushToDisk: toDisk);
         }
-        File.Move(temp, path, overwrite: true);
+        return temp;
     }
 
     // A process killed mid-save leaves its temporary file behind; the file it was to replace is still whole.
