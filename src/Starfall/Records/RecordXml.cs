@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Text;
 using System.Xml;
 
 namespace Starfall.Records;
@@ -17,41 +18,94 @@ internal static class RecordXml
     private const string SchemaInstance = "http://www.w3.org/2001/XMLSchema-instance";
     private const string Schema = "http://www.w3.org/2001/XMLSchema";
 
-    /// <summary>Writes the record as a whole document; a null record as a nil root, as the serialiser did.</summary>
-    public static void Write<T>(XmlWriter writer, T? record) where T : class
+    /// <summary>
+    /// The record as a whole document in UTF-8, a null record as a nil root, as the serialiser with the save's
+    /// writer settings gave it: indented by two spaces, "\n" between lines, no byte order mark. Written here
+    /// rather than through an XML writer, which took most of a save's encoding time.
+    /// </summary>
+    /// <exception cref="ArgumentException">A text holds a character XML cannot carry.</exception>
+    public static byte[] Write<T>(T? record) where T : class
     {
-        writer.WriteStartDocument();
-        writer.WriteStartElement(typeof(T).Name, "");
-        writer.WriteAttributeString("xmlns", "xsi", null, SchemaInstance);
-        writer.WriteAttributeString("xmlns", "xsd", null, Schema);
-        if (record is null) writer.WriteAttributeString("nil", SchemaInstance, "true");
-        else WriteFields(writer, record);
-        writer.WriteEndElement();
-        writer.WriteEndDocument();
+        var xml = new StringBuilder(4096);
+        xml.Append("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<").Append(typeof(T).Name)
+            .Append(" xmlns:xsi=\"").Append(SchemaInstance).Append("\" xmlns:xsd=\"").Append(Schema).Append('"');
+        if (record is null) xml.Append(" xsi:nil=\"true\" />");
+        else
+        {
+            xml.Append(">\n");
+            WriteFields(xml, record);
+            xml.Append("</").Append(typeof(T).Name).Append('>');
+        }
+        return Encoding.UTF8.GetBytes(xml.ToString());
     }
 
-    private static void WriteFields<T>(XmlWriter writer, T record) where T : class
+    private static void WriteFields<T>(StringBuilder xml, T record) where T : class
     {
         foreach (var field in Fields<T>.All)
         {
             object? value = field.Info.GetValue(record);
             if (value is null) continue;
-            if (field.Item is null) writer.WriteElementString(field.Info.Name, "", Text(value));
-            else
+            if (field.Item is null)
             {
-                writer.WriteStartElement(field.Info.Name, "");
-                foreach (object? item in (Array)value)
-                {
-                    writer.WriteStartElement(field.Item, "");
-                    if (item is null) writer.WriteAttributeString("nil", SchemaInstance, "true");
-                    // Empty text would close the item with an end tag; the serialiser left it an empty element.
-                    else if (Text(item) is { Length: > 0 } text) writer.WriteString(text);
-                    writer.WriteEndElement();
-                }
-                writer.WriteEndElement();
+                Element(xml, "  ", field.Info.Name, value);
+                continue;
+            }
+            var items = (Array)value;
+            if (items.Length == 0)
+            {
+                xml.Append("  <").Append(field.Info.Name).Append(" />\n");
+                continue;
+            }
+            xml.Append("  <").Append(field.Info.Name).Append(">\n");
+            foreach (object? item in items)
+            {
+                if (item is null) xml.Append("    <").Append(field.Item).Append(" xsi:nil=\"true\" />\n");
+                else Element(xml, "    ", field.Item, item);
+            }
+            xml.Append("  </").Append(field.Info.Name).Append(">\n");
+        }
+    }
+
+    private static void Element(StringBuilder xml, string indent, string name, object value)
+    {
+        string text = Text(value);
+        xml.Append(indent).Append('<').Append(name);
+        if (text.Length == 0)
+        {
+            xml.Append(" />\n");
+            return;
+        }
+        xml.Append('>');
+        Escaped(xml, text);
+        xml.Append("</").Append(name).Append(">\n");
+    }
+
+    // As the XML writer escapes text with new lines entitized: a carriage return would otherwise read back as
+    // a line feed. A character XML 1.0 cannot hold at all is refused, as the writer refused it.
+    private static void Escaped(StringBuilder xml, string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            switch (c)
+            {
+                case '&': xml.Append("&amp;"); break;
+                case '<': xml.Append("&lt;"); break;
+                case '>': xml.Append("&gt;"); break;
+                case '\r': xml.Append("&#xD;"); break;
+                case '\n' or '\t': xml.Append(c); break;
+                case < ' ' or '\uFFFE' or '\uFFFF': throw Invalid(c);
+                default:
+                    if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) xml.Append(c).Append(text[++i]);
+                    else if (char.IsSurrogate(c)) throw Invalid(c);
+                    else xml.Append(c);
+                    break;
             }
         }
     }
+
+    private static ArgumentException Invalid(char c) =>
+        new($"'{c}', hexadecimal value 0x{(int)c:X2}, is an invalid character.");
 
     /// <summary>
     /// Reads the record whose start tag the reader stands on. Throws <see cref="XmlException"/> for XML that is

@@ -51,15 +51,6 @@ internal static class SaveFormat
 
     internal static T FromXml<T>(string xml) where T : class, new() => Parse<T>(Encoding.UTF8.GetBytes(xml), "(XML text)");
 
-    private static readonly XmlWriterSettings writerSettings = new()
-    {
-        Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
-        Indent = true,
-        // The same bytes on every platform, and a carriage return inside a string survives the reader's line-end normalising.
-        NewLineChars = "\n",
-        NewLineHandling = NewLineHandling.Entitize,
-    };
-
     // One name table for every load, so the reader's ninety-odd names are added once, not per load. Name tables
     // are not safe across threads, so loads take turns (they are rare, and only the warm-up ever overlaps).
     private static readonly object parsing = new();
@@ -73,13 +64,7 @@ internal static class SaveFormat
         MaxCharactersInDocument = MaxFileBytes,
     };
 
-    private static byte[] ToXmlBytes<T>(T record) where T : class
-    {
-        var buffer = new MemoryStream(4096);
-        using (var writer = XmlWriter.Create(buffer, writerSettings))
-            RecordXml.Write(writer, record);
-        return buffer.ToArray();
-    }
+    private static byte[] ToXmlBytes<T>(T record) where T : class => RecordXml.Write(record);
 
     private static T Parse<T>(byte[] xml, string path) where T : class, new()
     {

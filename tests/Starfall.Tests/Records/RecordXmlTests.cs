@@ -36,6 +36,31 @@ public sealed class RecordXmlTests
         else RecordAssert.FieldsEqual((SpaceXML)expected, SaveFormat.FromXml<SpaceXML>(xml));
     }
 
+    [Theory]
+    [InlineData("C1 controls \u0080\u0085\u009F, no-break\u00A0space, line\u2028separator, \uFFFD, 😀, ]]> and a\ttab")]
+    [InlineData("\r\r\n\n  ")]
+    public void EscapesTextAsTheSerialiserDid(string text)
+    {
+        var space = new SpaceXML { sname = text, pnames = [text, null, ""] };
+
+        Assert.Equal(Serialised(space), SaveFormat.ToXml(space));
+    }
+
+    // Given as numbers: a lone surrogate does not survive the test runner's own handling of strings.
+    [Theory]
+    [InlineData(0x0001)]
+    [InlineData(0x001F)]
+    [InlineData(0xD800)]
+    [InlineData(0xDC00)]
+    [InlineData(0xFFFE)]
+    public void RefusesTextXmlCannotHoldAsTheSerialiserDid(int character)
+    {
+        var space = new SpaceXML { sname = $"a {(char)character} b" };
+
+        Assert.ThrowsAny<Exception>(() => Serialised(space));
+        Assert.Throws<ArgumentException>(() => SaveFormat.ToXml(space));
+    }
+
     private const string Xsi = "xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\"";
 
     private static readonly Dictionary<string, string> forgiven = new()
