@@ -125,9 +125,10 @@ internal static class RecordXml
         var read = new bool[fields.Length];
         reader.ReadStartElement();
         reader.MoveToContent();
+        int index = -1;
         while (reader.NodeType is not XmlNodeType.EndElement and not XmlNodeType.None)
         {
-            int index = reader.NodeType == XmlNodeType.Element && reader.NamespaceURI.Length == 0 ? Find(fields, reader.LocalName) : -1;
+            index = reader.NodeType == XmlNodeType.Element && reader.NamespaceURI.Length == 0 ? Find(fields, reader.LocalName, index + 1) : -1;
             if (index < 0 || read[index]) reader.Skip();
             else if (fields[index] is { Item: null } value)
             {
@@ -142,8 +143,10 @@ internal static class RecordXml
         return record;
     }
 
-    private static int Find(ReadOnlySpan<Field> fields, string name)
+    /// <summary>The field of that name, looked for first where a file in field order has it.</summary>
+    private static int Find(ReadOnlySpan<Field> fields, string name, int likely)
     {
+        if (likely < fields.Length && fields[likely].Info.Name == name) return likely;
         for (int i = 0; i < fields.Length; i++)
             if (fields[i].Info.Name == name) return i;
         return -1;
