@@ -18,7 +18,7 @@ internal static class SaveFormat
 
     /// <summary>
     /// Runs every step of a save and a load once, on a thread of its own, so that the first real ones of a run
-    /// find the XML reader and writer loaded and compiled. Only the first call starts it.
+    /// find the XML reader loaded and the cipher's tables made. Only the first call starts it.
     /// </summary>
     internal static void WarmUp()
     {
