@@ -203,7 +203,8 @@ internal static class RecordXml
         return text;
     }
 
-    private static bool IsNil(XmlReader reader) =>
+    /// <summary>The element the reader stands on is marked nil (xsi:nil true or 1).</summary>
+    internal static bool IsNil(XmlReader reader) =>
         reader.GetAttribute("nil", SchemaInstance) is string nil && XmlConvert.ToBoolean(nil);
 
     private static string Text(object value) => value switch

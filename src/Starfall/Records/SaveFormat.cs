@@ -29,7 +29,7 @@ internal static class SaveFormat
     internal static byte[] Encode<T>(T record, string key) where T : class
     {
         byte[] keyBytes = KeyBytes(key);
-        return DesCbc.Encrypt(ToXmlBytes(record), keyBytes, keyBytes);
+        return DesCbc.Encrypt(RecordXml.Write(record), keyBytes, keyBytes);
     }
 
     internal static T Decode<T>(byte[] file, string key, string path) where T : class, new()
@@ -47,7 +47,7 @@ internal static class SaveFormat
         return Parse<T>(xml, path);
     }
 
-    internal static string ToXml<T>(T record) where T : class => Encoding.UTF8.GetString(ToXmlBytes(record));
+    internal static string ToXml<T>(T record) where T : class => Encoding.UTF8.GetString(RecordXml.Write(record));
 
     internal static T FromXml<T>(string xml) where T : class, new() => Parse<T>(Encoding.UTF8.GetBytes(xml), "(XML text)");
 
@@ -64,8 +64,6 @@ internal static class SaveFormat
         MaxCharactersInDocument = MaxFileBytes,
     };
 
-    private static byte[] ToXmlBytes<T>(T record) where T : class => RecordXml.Write(record);
-
     private static T Parse<T>(byte[] xml, string path) where T : class, new()
     {
         string expected = typeof(T).Name;
@@ -80,7 +78,7 @@ internal static class SaveFormat
                 if (reader.LocalName != expected)
                     throw new SaveFileException(path, $"its root record is <{reader.Name}>, not <{expected}>");
                 // xsi:nil on the root would be no record at all, which every caller would trip over later.
-                if (reader.GetAttribute("nil", "http://www.w3.org/2001/XMLSchema-instance") is string nil && XmlConvert.ToBoolean(nil))
+                if (RecordXml.IsNil(reader))
                     throw new SaveFileException(path, $"its root <{expected}> is nil: it holds no record");
                 var record = RecordXml.Read<T>(reader);
                 // Reading stops at the root's end tag; damage after it must not pass unseen.
