@@ -1,4 +1,5 @@
 using System.Globalization;
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
 using Starfall.Machines.Kinds;
 using Starfall.Machines.Rules;
@@ -43,7 +44,7 @@ public sealed class Exchange : Component
         onplanet.click.Play();
         int r = ExchangeRows.IndexOf(type);
         if (r < 0 || onplanet.IsOver) return;
-        give[r] = ExchangeRules.Whole(ExchangeRows.All[r].Give(onplanet));
+        give[r] = ExchangeRules.Whole(onplanet.Stores[ExchangeRows.All[r].Give].Value);
         Calculate(r);
     }
 
@@ -71,22 +72,17 @@ public sealed class Exchange : Component
         if (r < 0 || onplanet.IsOver) return;
         var row = ExchangeRows.All[r];
         Calculate(r);
-        ref float have = ref row.Give(onplanet);
-        if (StationReady() && ExchangeRules.CanChange(give[r], get[r], have))
+        var s = onplanet.Stores;
+        Store have = s[row.Give], into = s[row.Get];
+        if (StationReady() && ExchangeRules.CanChange(give[r], get[r], have.Value))
         {
-            have -= give[r];
-            row.Get(onplanet) += get[r];
+            have.Value -= give[r];
+            into.Value += get[r];
             onplanet.astore?.Play();
             Zero(r);
-            row.WriteGive(onplanet);
-            row.WriteGet(onplanet);
             onplanet.Menu.WriteCounts();
         }
-        var p = onplanet.planetxml;
-        p.organic = onplanet.organic;
-        p.energy = onplanet.energy;
-        p.fuel = onplanet.fuel;
-        p.o2 = onplanet.o2;
+        s.Keep(onplanet.planetxml, s.Organic, s.Energy, s.Fuel, s.O2);
         onplanet.SaveXML();
     }
 
@@ -115,8 +111,8 @@ public sealed class Exchange : Component
         for (int r = 0; r < ExchangeRows.All.Length && r < givestores.Length && r < getstores.Length; r++)
         {
             var row = ExchangeRows.All[r];
-            ShowStore(2 * r, givestores[r], row.GiveLabel, row.Give(onplanet), row.GiveUnit);
-            ShowStore(2 * r + 1, getstores[r], row.GetLabel, row.Get(onplanet), row.GetUnit);
+            ShowStore(2 * r, givestores[r], onplanet.Stores[row.Give]);
+            ShowStore(2 * r + 1, getstores[r], onplanet.Stores[row.Get]);
         }
     }
 
@@ -134,7 +130,7 @@ public sealed class Exchange : Component
     {
         onplanet.click.Play();
         if (onplanet.IsOver) return;
-        give[r] = ExchangeRules.Plus(give[r], count, ExchangeRows.All[r].Give(onplanet));
+        give[r] = ExchangeRules.Plus(give[r], count, onplanet.Stores[ExchangeRows.All[r].Give].Value);
         Calculate(r);
     }
 
@@ -166,11 +162,11 @@ public sealed class Exchange : Component
         received.Value = get[r].ToString(CultureInfo.InvariantCulture);
     }
 
-    private void ShowStore(int slot, Text label, string labelCode, float amount, string unitCode)
+    private void ShowStore(int slot, Text label, Store store)
     {
-        double rounded = Math.Round((double)amount, 2, MidpointRounding.ToEven);
+        double rounded = Math.Round((double)store.Value, 2, MidpointRounding.ToEven);
         if (rounded.Equals(shownStores[slot])) return;
         shownStores[slot] = rounded;
-        label.Value = Readout.Store(labelCode, amount, unitCode);
+        label.Value = Readout.Store(store.Row.LabelCode, store.Value, store.Row.UnitCode);
     }
 }

@@ -1,4 +1,5 @@
 using Starfall.Art;
+using Starfall.ColonyModel;
 using Starfall.Machines.Kinds;
 using Starfall.Platform.Objects;
 using Starfall.Records;
@@ -14,18 +15,12 @@ public interface IColony
     PlanetXML Record { get; }
     SpaceXML Space { get; }
     QXSprites Sprites { get; }
-    float Energy { get; set; }
-    float Metal { get; set; }
-    float Organic { get; set; }
-    float O2 { get; set; }
+    /// <summary>The five stores; setting one writes its read-out.</summary>
+    ColonyStores Stores { get; }
     bool Daylight { get; }
     /// <summary>The astronaut's action name; a site advances only while it is the site's key.</summary>
     string Action { get; }
     void CancelAction();
-    void WriteMetal();
-    void WriteOrganic();
-    void WriteEnergy();
-    void WriteO2();
     void Save();
     /// <summary>Puts the finished machine of a kind and index in the scene, as a finished site or the restore does.</summary>
     GameObject PlaceMachine(MachineKind kind, int id);

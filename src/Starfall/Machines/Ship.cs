@@ -34,16 +34,16 @@ public sealed class Ship : Component, IHourly, IResumable
             if (!buildButton.ActiveSelf) buildButton.SetActive(true);
             return;
         }
-        if (!(colony.Metal > 0))
+        var metal = colony.Stores.Metal;
+        if (!(metal.Value > 0))
         {
             colony.CancelAction();
             buildButton.SetActive(true);
             return;
         }
-        int taken = ShipRules.Take(colony.Metal);
-        colony.Metal = taken == ShipRules.MetalPerHour ? colony.Metal - taken : 0;
+        int taken = ShipRules.Take(metal.Value);
+        metal.Value = taken == ShipRules.MetalPerHour ? metal.Value - taken : 0;
         colony.Record.shipmetal += taken;
-        colony.WriteMetal();
         RefreshShip();
         buildButton.SetActive(false);
     }

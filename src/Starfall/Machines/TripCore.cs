@@ -156,9 +156,9 @@ public abstract class TripCore : Component, IHourly
         }
         if (oncharge)
         {
-            if (charge > 0 && colony.Energy >= 1f)
+            if (charge > 0 && colony.Stores.Energy.Value >= 1f)
             {
-                colony.Energy -= 1f;
+                colony.Stores.Energy.Value -= 1f;
                 charge -= 1;
                 Store("charge");
             }

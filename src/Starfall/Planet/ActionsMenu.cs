@@ -140,7 +140,7 @@ public sealed class ActionsMenu(OnPlanet planet)
         planet.sstationcount.Value = Count(BuildKinds.Synthstation, p);
         foreach (var kind in BuildKinds.All)
             if (planet.Scene.FindIncludingInactive(OrderButton(kind))?.GetComponent<Button>() is { } order)
-                order.Interactable = OrderRules.CanOrder(kind, p, planet.metal, planet.organic);
+                order.Interactable = OrderRules.CanOrder(kind, p, planet.Stores.Metal.Value, planet.Stores.Organic.Value);
     }
 
     /// <summary>The name of a kind's order button in the scene.</summary>

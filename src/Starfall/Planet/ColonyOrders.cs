@@ -16,19 +16,17 @@ public sealed class ColonyOrders(OnPlanet planet)
         if (buildname == MachineKinds.Roboblock && planet.tutorial is { Enabled: true } tutorial) tutorial.CreateRbb();
         var p = planet.planetxml;
         var kind = BuildKinds.Find(buildname);
-        if (kind is null || !OrderRules.CanOrder(kind, p, planet.metal, planet.organic))
+        if (kind is null || !OrderRules.CanOrder(kind, p, planet.Stores.Metal.Value, planet.Stores.Organic.Value))
         {
             planet.SaveXML();
             return;
         }
-        planet.metal -= kind.MetalCost;
-        planet.organic -= kind.OrganicCost;
+        planet.Stores.Metal.Value -= kind.MetalCost;
+        if (kind.OrganicCost > 0) planet.Stores.Organic.Value -= kind.OrganicCost;
         int n = kind.Count(p);
         kind.Count(p) = n + 1;
         kind.Progress(p, n) = 0;
         kind.Complete(p, n) = false;
-        planet.WriteMetal();
-        if (kind.OrganicCost > 0) planet.WriteOrganic();
         var site = planet.Placer.Site(kind, n, disassembly: false);
         Work(site);
         planet.SaveStores();

@@ -54,7 +54,6 @@ public sealed partial class OnPlanet
         Tiredness();
         Strain();
         Air();
-        WriteO2();
         WriteNeeds();
     }
 
@@ -66,13 +65,13 @@ public sealed partial class OnPlanet
     {
         StepAll("Robot", robots);
         StepAll("Drone", drones);
-        WriteEnergy();
+        Stores.Energy.Write();
         StepAll("Building", buildings);
         StepAll("Disas", disases);
         if (sunday) SolarYield();
         StepAll("Ponica", ponicas);
         // The farms run at night too: what they used shows at once.
-        WriteEnergy();
+        Stores.Energy.Write();
         o2st = Scene.FindWithTag("O2station");
         if (o2st is not null) Step(o2st);
         if (ShipRules.Building(planetxml) && Scene.FindWithTag("Ship") is { } hull) Step(hull);
@@ -97,10 +96,9 @@ public sealed partial class OnPlanet
         {
             var panel = go.Require<Solar>();
             float gain = YieldRules.Solar(tostars, RecordGuard.At(planetxml.solarlvl, panel.id, 1));
-            energy += gain;
+            Stores.Energy.Value += gain;
             panel.Loot(gain, Context.Random.Range(0.51f, 2.51f), sunday);
         }
-        WriteEnergy();
     }
 
     private void KeepWorkingCopies()
@@ -108,12 +106,8 @@ public sealed partial class OnPlanet
         var p = planetxml;
         p.day = day;
         p.hour = hour;
-        p.energy = energy;
+        Stores.Keep(p);
         p.percent = percent;
-        p.metal = metal;
-        p.organic = organic;
-        p.fuel = fuel;
-        p.o2 = o2;
         p.o2balloon = o2balloon;
         p.golod = golod;
         p.sleep = sleep;

@@ -1,4 +1,5 @@
 using Starfall.Art;
+using Starfall.ColonyModel;
 using Starfall.Machines;
 using Starfall.Machines.Kinds;
 using Starfall.Platform.Objects;
@@ -16,10 +17,7 @@ public sealed partial class OnPlanet : IColony
     PlanetXML IColony.Record => planetxml;
     SpaceXML IColony.Space => spacexml;
     QXSprites IColony.Sprites => qxsprites;
-    float IColony.Energy { get => energy; set => energy = value; }
-    float IColony.Metal { get => metal; set => metal = value; }
-    float IColony.Organic { get => organic; set => organic = value; }
-    float IColony.O2 { get => o2; set => o2 = value; }
+    ColonyStores IColony.Stores => Stores;
     bool IColony.Daylight => sunday;
     string IColony.Action => player.actionname;
     void IColony.CancelAction() => player.Cancel();
@@ -31,10 +29,7 @@ public sealed partial class OnPlanet : IColony
     /// </summary>
     public void SaveStores()
     {
-        planetxml.energy = energy;
-        planetxml.metal = metal;
-        planetxml.organic = organic;
-        planetxml.o2 = o2;
+        Stores.Keep(planetxml, Stores.Energy, Stores.Metal, Stores.Organic, Stores.O2);
         SaveXML();
     }
 

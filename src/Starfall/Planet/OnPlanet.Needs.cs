@@ -22,22 +22,23 @@ public sealed partial class OnPlanet
 
     private void Hunger()
     {
+        var organic = Stores.Organic;
         if (player.actionname == "Eat")
         {
             if (golod > 0)
             {
-                if (organic > MealOrganic)
+                if (organic.Value > MealOrganic)
                 {
-                    organic -= MealOrganic;
+                    organic.Value -= MealOrganic;
                     golod -= MealHunger;
                     planetxml.noneat -= 1;
                 }
                 else
                 {
-                    if (organic == 0) planetxml.noneat += 1;
+                    if (organic.Value == 0) planetxml.noneat += 1;
                     else
                     {
-                        organic = 0;
+                        organic.Value = 0;
                         golod -= LastBiteHunger;
                         planetxml.noneat -= 1;
                     }
@@ -53,7 +54,7 @@ public sealed partial class OnPlanet
         }
         else golod += HungerRise;
 
-        if (golod >= 100 && organic != 0)
+        if (golod >= 100 && organic.Value != 0)
         {
             ChangeColor(golodtext);
             player.GoEat();
@@ -67,7 +68,6 @@ public sealed partial class OnPlanet
             golod = 100;
         }
         if (planetxml.noneat > StarvationHours - 1) player.Death("Eat");
-        WriteOrganic();
     }
 
     private void Tiredness()
@@ -133,6 +133,7 @@ public sealed partial class OnPlanet
             }
             return;
         }
+        float o2 = Stores.O2.Value;
         if (o2 >= BaseAir) o2 -= BaseAir;
         else if (o2 > 0) o2 = 0;
         else if (o2balloon >= BalloonWarning) o2balloon -= BalloonLoss;
@@ -143,5 +144,6 @@ public sealed partial class OnPlanet
             player.Death("O2");
         }
         Refill(ref o2balloon, ref o2);
+        Stores.O2.Value = o2;
     }
 }

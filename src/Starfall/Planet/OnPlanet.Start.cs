@@ -150,12 +150,8 @@ public sealed partial class OnPlanet
     private void TakeWorkingCopies()
     {
         var p = planetxml;
-        energy = p.energy;
+        Stores.Load(p);
         percent = p.percent;
-        metal = p.metal;
-        organic = p.organic;
-        fuel = p.fuel;
-        o2 = p.o2;
         o2balloon = p.o2balloon;
         golod = p.golod;
         sleep = p.sleep;

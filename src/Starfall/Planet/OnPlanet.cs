@@ -1,4 +1,5 @@
 using Starfall.Art;
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
 using Starfall.Machines;
 using Starfall.Platform.Audio;
@@ -25,8 +26,7 @@ public sealed partial class OnPlanet : Component
     public SpriteRenderer sky = null!, nightsky = null!, ground2 = null!, mountains2 = null!, sky2 = null!, nightsky2 = null!;
     public Text daytext = null!, timetext = null!;
     public Text sstatus = null!, mstatus = null!;
-    public Text metaltext = null!, organictext = null!, fueltext = null!, energytext = null!, percenttext = null!;
-    public Text o2text = null!;
+    public Text percenttext = null!;
     public Text o2balloontext = null!, golodtext = null!, sleeptext = null!, crazytext = null!;
     /// <summary>The order buttons' counts in the actions menu.</summary>
     public Text rbbcount = null!, solarcount = null!, ponicacount = null!, o2stcount = null!, sstationcount = null!;
@@ -39,7 +39,8 @@ public sealed partial class OnPlanet : Component
     public SoundPlayer? aloot, astore;
     public AudioMixer spacemixer = null!;
     public AudioMixerState paused = null!, unpaused = null!;
-    public float energy, metal, organic, o2, fuel;
+    /// <summary>The five stores and their read-outs; the record keeps them between hours.</summary>
+    public readonly ColonyStores Stores = new();
     public PlayerMoves player = null!;
     public GameObject building = null!;
     public GameObject roboblock = null!, solarpanel = null!, ponicafarm = null!;
