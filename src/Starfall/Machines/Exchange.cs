@@ -16,7 +16,7 @@ namespace Starfall.Machines;
 /// </summary>
 public sealed class Exchange : Component
 {
-    public OnPlanet onplanet = null!;
+    public IColony onplanet = null!;
     public GameObject block = null!;
     /// <summary>The amounts, given and received, of the rows "Fuel", "Organic" and "O2".</summary>
     public Text fuel1 = null!, energy1 = null!, organic2 = null!, fuel2 = null!, o23 = null!, fuel3 = null!;
@@ -41,7 +41,7 @@ public sealed class Exchange : Component
 
     public void Allin(string type)
     {
-        onplanet.click.Play();
+        onplanet.ClickPlay(true);
         int r = ExchangeRows.IndexOf(type);
         if (r < 0 || onplanet.IsOver) return;
         give[r] = ExchangeRules.Whole(onplanet.Stores[ExchangeRows.All[r].Give].Value);
@@ -67,7 +67,7 @@ public sealed class Exchange : Component
     /// </summary>
     public void MakeChange(string type)
     {
-        onplanet.click.Play();
+        onplanet.ClickPlay(true);
         int r = ExchangeRows.IndexOf(type);
         if (r < 0 || onplanet.IsOver) return;
         var row = ExchangeRows.All[r];
@@ -78,11 +78,11 @@ public sealed class Exchange : Component
         {
             have.Value -= give[r];
             into.Value += get[r];
-            onplanet.astore?.Play();
+            onplanet.PlayExchanged();
             Zero(r);
-            onplanet.Menu.WriteCounts();
+            onplanet.WriteCounts();
         }
-        s.Keep(onplanet.planetxml, s.Organic, s.Energy, s.Fuel, s.O2);
+        s.Keep(onplanet.Record, s.Organic, s.Energy, s.Fuel, s.O2);
         onplanet.SaveXML();
     }
 
@@ -101,7 +101,7 @@ public sealed class Exchange : Component
     {
         bool finished = Finished();
         if (block.ActiveSelf == finished) block.SetActive(!finished);
-        int level = ExchangeRules.Level(onplanet.planetxml.sstationlvl);
+        int level = ExchangeRules.Level(onplanet.Record.sstationlvl);
         if (level != shownLevel)
         {
             shownLevel = level;
@@ -119,16 +119,16 @@ public sealed class Exchange : Component
     /// <summary>The record has the station finished: what the overlay follows.</summary>
     private bool Finished()
     {
-        var p = onplanet.planetxml;
+        var p = onplanet.Record;
         return BuildKinds.Synthstation.Usable(p) > 0 && p.sstationcomplete;
     }
 
     /// <summary>What an exchange wants: the station finished and standing in the scene.</summary>
-    private bool StationReady() => Finished() && onplanet.Upgrades.Machine(UpgradeKinds.Synthstation, 0) is not null;
+    private bool StationReady() => Finished() && onplanet.Upgradable(UpgradeKinds.Synthstation, 0) is not null;
 
     private void Plus(int r, int count)
     {
-        onplanet.click.Play();
+        onplanet.ClickPlay(true);
         if (onplanet.IsOver) return;
         give[r] = ExchangeRules.Plus(give[r], count, onplanet.Stores[ExchangeRows.All[r].Give].Value);
         Calculate(r);
@@ -136,7 +136,7 @@ public sealed class Exchange : Component
 
     private void Minus(int r, int count)
     {
-        onplanet.click.Play();
+        onplanet.ClickPlay(true);
         if (onplanet.IsOver) return;
         give[r] = ExchangeRules.Minus(give[r], count);
         Calculate(r);
@@ -144,7 +144,7 @@ public sealed class Exchange : Component
 
     private void Calculate(int r)
     {
-        get[r] = ExchangeRules.Received(give[r], onplanet.planetxml.sstationlvl);
+        get[r] = ExchangeRules.Received(give[r], onplanet.Record.sstationlvl);
         Write(r);
     }
 
