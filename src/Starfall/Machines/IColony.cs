@@ -53,8 +53,8 @@ public interface IColony
     void DroneHome(int droneid);
     /// <summary>The robot of a block as it stands in the scene, or null when there is none.</summary>
     RobotMoves? Robot(int robotid);
-    /// <summary>One planet hour, as the dispatch panel strikes it.</summary>
-    void NextHour();
+    /// <summary>The owner of the colony's hour; the dispatch panel asks it for one.</summary>
+    ColonyHour Hour { get; }
     bool CanOrderShip(int designMetal);
     /// <summary>Orders the designed ship; false when it is refused.</summary>
     bool OrderShip(int engine, int box, int tank, int hyper);

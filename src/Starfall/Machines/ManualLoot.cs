@@ -53,7 +53,7 @@ public sealed class ManualLoot : Component
     {
         block.SetActive(true);
         yield return wait1;
-        onplanet.NextHour();
+        onplanet.Hour.Strike();
         yield return wait2;
         NextHour();
     }

@@ -65,8 +65,6 @@ public sealed partial class OnPlanet : Component
     public bool sunday;
     public SoundPlayer? music;
     public SoundPlayer windsound = null!;
-    public List<GameObject> robots = new(), drones = new(), solars = new(), ponicas = new(), buildings = new(), disases = new();
-    public GameObject? o2st;
     public Color basecolor;
     public SpaceXML spacexml = null!;
     public PlanetXML planetxml = null!;

@@ -150,11 +150,11 @@ public sealed partial class PlayerMoves
         onplanet.GameOver(type);
     }
 
-    /// <summary>The action has begun: the hour counter starts from nothing.</summary>
+    /// <summary>The action has begun: the hour's count starts from nothing.</summary>
     private void Begin()
     {
         haveaction = true;
-        counter = 0;
+        onplanet.Hour.Restart();
     }
 
     /// <summary>The television switches to a programme and shows its picture.</summary>

@@ -9,7 +9,7 @@ namespace Starfall.Planet;
 
 /// <summary>
 /// The astronaut: walks between the base's points and the sites, runs one action at a time, opens the airlock's
-/// doors as he passes them and, while busy, strikes the planet's hours. Concerns: the frame step and doors, the
+/// doors as he passes them and, while busy, has the colony's hour count his frames. Concerns: the frame step and doors, the
 /// public operations, the timed actions.
 /// </summary>
 public sealed partial class PlayerMoves : Component
@@ -32,11 +32,9 @@ public sealed partial class PlayerMoves : Component
     public Animator anim = null!;
     public SoundPlayer? music;
     public int track;
-    /// <summary>A timed action is running, so the hour counter runs.</summary>
+    /// <summary>A timed action is running, so the colony's hour counts his frames.</summary>
     public bool haveaction;
     public bool idle;
-    /// <summary>Frames counted towards the next hour.</summary>
-    public float counter;
     public float lastpos, currpos;
     public Transform myTransform = null!;
 
