@@ -31,7 +31,7 @@ public sealed class LootIntake(OnPlanet planet)
         robot.Loot(StoreRows.Metal.LabelCode, haul.Metal, w, planet.sunday);
         robot.Loot(StoreRows.Organic.LabelCode, haul.Organic, w + 1f, planet.sunday);
         robot.Loot(StoreRows.Fuel.LabelCode, haul.Fuel, w + 2f, planet.sunday);
-        if (haul.Metal + haul.Organic + haul.Fuel > 0) planet.aloot?.Play();
+        if (haul.Metal + haul.Organic + haul.Fuel > 0) planet.aloot.Play();
         if (!p.ach2complete && s.Metal.Value > SteelWorkerMetal) p.ach2complete = true;
         s.Keep(p, s.Metal, s.Organic, s.Fuel);
         planet.SaveXML();
@@ -46,7 +46,7 @@ public sealed class LootIntake(OnPlanet planet)
         float gain = LootRules.Drone(dlvl, dcharge, radius);
         planet.percent += gain;
         drone.Loot(gain, planet.Context.Random.Range(0.51f, 2.51f), planet.sunday);
-        if (gain > 0) planet.aloot?.Play();
+        if (gain > 0) planet.aloot.Play();
         if (planet.percent > 100f) planet.percent = 100f;
         planet.WritePercent();
     }

@@ -39,7 +39,7 @@ public sealed partial class OnPlanet
             // A day counter at its largest value stays there rather than turning negative.
             if (day < int.MaxValue) day += 1;
             // A new day may bring the offer of a rewarded video.
-            ads?.ShowButton();
+            ads.ShowButton();
         }
         WriteClock();
 

@@ -26,7 +26,7 @@ public sealed partial class OnPlanet : IColony
     GameObject? IColony.Upgradable(UpgradeKind kind, int id) => Upgrades.Machine(kind, id);
     void IColony.Upgrade(UpgradeKind kind, int id) => Upgrades.Upgrade(kind, id);
     void IColony.WriteCounts() => Menu.WriteCounts();
-    void IColony.PlayExchanged() => astore?.Play();
+    void IColony.PlayExchanged() => astore.Play();
     RobotMoves? IColony.Robot(int robotid) => Dispatch.Robot(robotid);
     bool IColony.CanOrderShip(int designMetal) => Shipyard.CanOrder(designMetal);
     bool IColony.OrderShip(int engine, int box, int tank, int hyper) => Shipyard.Order(engine, box, tank, hyper);

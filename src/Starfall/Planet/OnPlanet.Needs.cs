@@ -34,7 +34,7 @@ public sealed partial class OnPlanet
         if (h.SendToEat)
         {
             player.GoEat();
-            lootPanel?.SetActive(false);
+            lootPanel.SetActive(false);
         }
         if (h.Starved) player.Death("Eat");
     }
@@ -47,7 +47,7 @@ public sealed partial class OnPlanet
         if (!t.Warn) return;
         if (t.SendToBed) player.GoSleep();
         ChangeColor(sleeptext);
-        lootPanel?.SetActive(false);
+        lootPanel.SetActive(false);
     }
 
     private void Strain()
@@ -57,7 +57,7 @@ public sealed partial class OnPlanet
         if (!s.Snaps) return;
         ChangeColor(crazytext);
         player.Cancel();
-        lootPanel?.SetActive(false);
+        lootPanel.SetActive(false);
     }
 
     private void Air()
@@ -69,7 +69,7 @@ public sealed partial class OnPlanet
         {
             ChangeColor(o2balloontext);
             player.GoO2();
-            lootPanel?.SetActive(false);
+            lootPanel.SetActive(false);
         }
         if (a.Dies) player.Death("O2");
     }

@@ -50,7 +50,7 @@ public sealed partial class OnPlanet
         musicon = !musicon;
         if (!musicon)
         {
-            music?.Stop();
+            music.Stop();
             spacemixer.SetFloat("musicVol", -80f);
             mstatus.Value = Locale.GetDescription("onplanet18");
             Context.Prefs.SetInt(PrefKeys.Music, 0);
@@ -58,7 +58,7 @@ public sealed partial class OnPlanet
         else
         {
             click.Play();
-            music?.Play();
+            music.Play();
             spacemixer.SetFloat("musicVol", 0f);
             mstatus.Value = Locale.GetDescription("onplanet19");
             Context.Prefs.SetInt(PrefKeys.Music, 1);

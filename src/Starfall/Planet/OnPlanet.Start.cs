@@ -8,7 +8,7 @@ public sealed partial class OnPlanet
 {
     protected override void Start()
     {
-        slidepanel?.SetActive(false);
+        slidepanel.SetActive(false);
         // Only a testing start can open the planet before the star map made the system: go and make it.
         if (saves.FirstOpenSpace())
         {
@@ -43,10 +43,11 @@ public sealed partial class OnPlanet
             tutorial.StartTutorial();
         }
         playerTransform = player.Transform;
-        var loader = Scene.FindWithTag(PersistentLoader.Tag);
-        ads = loader?.GetComponent<Ads>();
-        ads?.Register(this);
-        music = loader?.GetComponent<Platform.Audio.SoundPlayer>();
+        // The game makes the persistent loader before any scene wakes; a planet without it is a fault.
+        var loader = Scene.FindWithTag(PersistentLoader.Tag) ?? throw new InvalidOperationException("The planet opened without the persistent loader.");
+        ads = loader.Require<Ads>();
+        ads.Register(this);
+        music = loader.Require<Platform.Audio.SoundPlayer>();
         Ready = true;
     }
 

@@ -33,10 +33,10 @@ public sealed partial class OnPlanet : Component
     public Text deathtext = null!, hscoretext = null!, scoretext = null!;
     public GameObject mainPanel = null!, pausePanel = null!, actionsPanel = null!, shipPanel = null!, gameoverPanel = null!, learnPanel = null!;
     /// <summary>The manual dispatch panel: a need that calls the astronaut away hides it.</summary>
-    public GameObject? lootPanel;
+    public GameObject lootPanel = null!;
     public SoundPlayer click = null!;
-    /// <summary>A haul coming in, and goods changed at the synthesis station; scenes without them stay quiet.</summary>
-    public SoundPlayer? aloot, astore;
+    /// <summary>A haul coming in, and goods changed at the synthesis station.</summary>
+    public SoundPlayer aloot = null!, astore = null!;
     public AudioMixer spacemixer = null!;
     public AudioMixerState paused = null!, unpaused = null!;
     /// <summary>The five stores and their read-outs; the record keeps them between hours.</summary>
@@ -50,7 +50,7 @@ public sealed partial class OnPlanet : Component
     /// <summary>The four lists of the actions menu: in progress, robots' status, upgrades, dismantling.</summary>
     public RectTransform p5content = null!, p3content = null!, p2content = null!, p6content = null!;
     /// <summary>The side menu with the ship designer and the dispatch; the start hides it.</summary>
-    public GameObject? slidepanel;
+    public GameObject slidepanel = null!;
     public GameObject synthstation = null!;
     public GameObject disas = null!;
     public GameObject ship = null!;
@@ -63,13 +63,14 @@ public sealed partial class OnPlanet : Component
     public bool firstopen;
     /// <summary>Daylight now; the machines' loot labels and the solar yield read it.</summary>
     public bool sunday;
-    public SoundPlayer? music;
+    /// <summary>The game's music player on the persistent loader.</summary>
+    public SoundPlayer music = null!;
     public SoundPlayer windsound = null!;
     public Color basecolor;
     public SpaceXML spacexml = null!;
     public PlanetXML planetxml = null!;
     public Transform playerTransform = null!;
-    public Ads? ads;
+    public Ads ads = null!;
     /// <summary>The planet tutorial, once the scene has one; a new run starts it.</summary>
     public IPlanetTutorial? tutorial;
     public Helpers saves = null!;
@@ -114,5 +115,9 @@ public sealed partial class OnPlanet : IRewardTarget
     public void TakeReward(AdReward reward, string awardText) => Rewards.Take(reward, awardText);
 
     // A reward that arrives after the scene is gone must not reach it.
-    protected override void OnDestroy() => ads?.Unregister(this);
+    protected override void OnDestroy()
+    {
+        // A start that left at once for another scene never registered.
+        if (Ready) ads.Unregister(this);
+    }
 }
