@@ -1,4 +1,5 @@
 using Starfall.Art;
+using Starfall.ColonyModel;
 using Starfall.Machines.Rules;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -29,7 +30,7 @@ public sealed class Ship : Component, IHourly, IResumable
     public void NextHour()
     {
         Blueprints();
-        if (colony.Action != MachineKinds.Ship)
+        if (colony.Action != AstronautActions.Ship)
         {
             if (!buildButton.ActiveSelf) buildButton.SetActive(true);
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
 using Starfall.Machines;
 using Starfall.Machines.Kinds;
@@ -84,7 +85,7 @@ public sealed class ActionsMenu(OnPlanet planet)
         tile.desc.Value = Locale.GetDescription(kind.DescCode);
         tile.percent.Value = SiteRules.Percent(value, disassembly) + " %";
         tile.slider.Value = SiteRules.Bar(value, disassembly);
-        tile.type = (disassembly ? "Disas" : "") + kind.Kind;
+        tile.type = (disassembly ? AstronautActions.DisassemblyPrefix : "") + kind.Kind;
         tile.id = i;
         tile.pic.Sprite = kind.Icon(planet.qxsprites);
     }

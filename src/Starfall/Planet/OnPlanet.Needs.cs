@@ -1,3 +1,4 @@
+using Starfall.ColonyModel;
 using static Starfall.Planet.HourRules;
 
 namespace Starfall.Planet;
@@ -8,9 +9,9 @@ public sealed partial class OnPlanet
     {
         switch (player.actionname)
         {
-            case "Metallurgy": Learn(ref planetxml.learn1); break;
-            case "Botanic": Learn(ref planetxml.learn2); break;
-            case "Oil": Learn(ref planetxml.learn3); break;
+            case AstronautActions.Metallurgy: Learn(ref planetxml.learn1); break;
+            case AstronautActions.Botanic: Learn(ref planetxml.learn2); break;
+            case AstronautActions.Oil: Learn(ref planetxml.learn3); break;
         }
     }
 
@@ -24,7 +25,7 @@ public sealed partial class OnPlanet
     private void Hunger()
     {
         var organic = Stores.Organic;
-        var h = NeedRules.Hunger(player.actionname == "Eat", golod, organic.Value, planetxml.noneat);
+        var h = NeedRules.Hunger(player.actionname == AstronautActions.Eat, golod, organic.Value, planetxml.noneat);
         golod = h.Golod;
         organic.Value = h.Organic;
         planetxml.noneat = h.Noneat;
@@ -41,7 +42,7 @@ public sealed partial class OnPlanet
 
     private void Tiredness()
     {
-        var t = NeedRules.Tiredness(player.actionname == "Sleep", player.actionname == "Eat", sleep);
+        var t = NeedRules.Tiredness(player.actionname == AstronautActions.Sleep, player.actionname == AstronautActions.Eat, sleep);
         sleep = t.Sleep;
         if (t.Rested) player.Cancel();
         if (!t.Warn) return;
@@ -52,7 +53,7 @@ public sealed partial class OnPlanet
 
     private void Strain()
     {
-        var s = NeedRules.Strain(player.actionname == "Fun", crazy);
+        var s = NeedRules.Strain(player.actionname == AstronautActions.Fun, crazy);
         crazy = s.Crazy;
         if (!s.Snaps) return;
         ChangeColor(crazytext);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Starfall.ColonyModel;
 using Starfall.Platform.Routines;
 
 namespace Starfall.Planet;
@@ -47,7 +48,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Sleep()
     {
-        actionname = "Sleep";
+        actionname = AstronautActions.Sleep;
         anim.SetBool("cancel", false);
         myTransform.LocalScale = Vector3.One;
         anim.SetBool("sleepbool", true);
@@ -61,7 +62,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Sit()
     {
-        actionname = "Fun";
+        actionname = AstronautActions.Fun;
         anim.SetBool("cancel", false);
         anim.SetBool("sitbool", true);
         Tune("Movie");
@@ -71,7 +72,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Learn(int type)
     {
-        actionname = Subjects[type];
+        actionname = AstronautActions.Subjects[type];
         Tune(actionname);
         anim.SetBool("cancel", false);
         anim.SetBool("sitbool", true);
@@ -81,7 +82,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Eat()
     {
-        actionname = "Eat";
+        actionname = AstronautActions.Eat;
         anim.SetBool("cancel", false);
         anim.SetBool("eatbool", true);
         Begin();
@@ -91,7 +92,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Dance(int dancetype)
     {
-        actionname = "Fun";
+        actionname = AstronautActions.Fun;
         anim.SetBool("cancel", false);
         myTransform.LocalScale = Vector3.One;
         anim.SetBool("dancebool", true);

@@ -1,3 +1,4 @@
+using Starfall.ColonyModel;
 using Starfall.Platform.Animation;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
@@ -27,7 +28,7 @@ public sealed partial class PlayerMoves : Component
     public SoundPlayer asvarka = null!, awrench = null!, ahammer = null!, amicrovawe = null!, ahrap = null!;
     public SoundPlayer adopen = null!, adclose = null!, aoxygen = null!;
     public OnPlanet onplanet = null!;
-    public string actionname = "None";
+    public string actionname = AstronautActions.None;
     public Animator doorin = null!, doorout = null!;
     public Animator anim = null!;
     public SoundPlayer? music;
@@ -41,7 +42,6 @@ public sealed partial class PlayerMoves : Component
     public readonly WaitForSeconds wait02 = new(0.2f), wait1 = new(1f), wait15 = new(1.5f);
 
     private static readonly int[] DanceTracks = [0, 0, 1, 2];
-    private static readonly string[] Subjects = ["Metallurgy", "Botanic", "Oil"];
 
     private bool dying;
     private bool musicLowered;

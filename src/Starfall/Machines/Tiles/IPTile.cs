@@ -1,3 +1,4 @@
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
 using Starfall.Machines.Kinds;
 using Starfall.Machines.Rules;
@@ -23,9 +24,9 @@ public sealed class IPTile : Component
 
     private int shown = int.MinValue;
 
-    public bool Disassembly => type.StartsWith("Disas", StringComparison.Ordinal);
+    public bool Disassembly => type.StartsWith(AstronautActions.DisassemblyPrefix, StringComparison.Ordinal);
 
-    public string Kind => Disassembly ? type["Disas".Length..] : type;
+    public string Kind => Disassembly ? type[AstronautActions.DisassemblyPrefix.Length..] : type;
 
     protected override void Start()
     {
