@@ -68,7 +68,7 @@ public sealed partial class OnPlanet
     private bool ApplyVolume(string key, string volume)
     {
         bool on = Context.Prefs.GetInt(key) == 1;
-        spacemixer.SetFloat(volume, on ? 0f : -80f);
+        spacemixer.Set(volume, on ? 0f : -80f);
         return on;
     }
 
