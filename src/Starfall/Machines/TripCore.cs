@@ -268,7 +268,7 @@ public abstract class TripCore : Component, IHourly
         anim.ResetTrigger("work");
         anim.ResetTrigger("home");
         anim.ResetTrigger("point");
-        anim.SetTrigger(trigger);
+        anim.Fire(trigger);
     }
 
     private void Engine(float pitch, bool play = false)

@@ -162,7 +162,7 @@ public sealed partial class PlayerMoves
     private void Tune(string programme)
     {
         tvcontent.ResetTrigger("Cancel");
-        tvcontent.SetTrigger(programme);
+        tvcontent.Fire(programme);
         ShowTv(true);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class PlayerMoves
         actionname = AstronautActions.None;
         anim.SetBool("cancel", true);
         foreach (var b in CancelledBools) anim.SetBool(b, false);
-        tvcontent.SetTrigger("Cancel");
+        tvcontent.Fire("Cancel");
         ShowTv(false);
         foreach (var s in new[] { ahammer, awrench, asvarka, ahrap })
             if (s.IsPlaying) s.Stop();
