@@ -65,6 +65,21 @@ public sealed class Animator : Component
     public void SetInteger(string name, int value) => ints[name] = value;
     public int GetInteger(string name) => ints.TryGetValue(name, out var v) ? v : 0;
     public void SetTrigger(string name) => triggers.Add(name);
+
+    /// <summary>Sets a trigger the caller knows the graph has; one that no transition waits for is a fault.</summary>
+    public void Fire(string name)
+    {
+        if (!Waits(name)) throw new ArgumentException($"No transition of the animator on '{GameObject.Name}' waits for the trigger '{name}'.", nameof(name));
+        SetTrigger(name);
+    }
+
+    private bool Waits(string trigger)
+    {
+        foreach (var t in transitions)
+            foreach (var c in t.Conditions)
+                if (c.Mode == ConditionMode.Trigger && c.Parameter == trigger) return true;
+        return false;
+    }
     public void ResetTrigger(string name) => triggers.Remove(name);
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 

@@ -27,6 +27,12 @@ public sealed class AudioMixer
         return true;
     }
 
+    /// <summary>Sets an exposed volume the caller knows is there; a name the mixer does not expose is a fault.</summary>
+    public void Set(string name, float decibels)
+    {
+        if (!SetFloat(name, decibels)) throw new ArgumentException($"The mixer exposes no volume '{name}'.", nameof(name));
+    }
+
     public bool GetFloat(string name, out float decibels) => values.TryGetValue(name, out decibels);
 
     public AudioMixerState AddState(string name, params (string param, float decibels)[] settings)

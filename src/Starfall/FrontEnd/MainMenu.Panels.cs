@@ -111,9 +111,10 @@ public sealed partial class MainMenu
         {
             opened = Context.Device.OpenUrl(link);
         }
-        catch (Exception)
+        catch (ArgumentException)
         {
-            opened = false; // whatever the device's reason, the menu stays up
+            // A link from the settings file that is no web link; anything else the device throws is a fault.
+            opened = false;
         }
         if (!opened) ShowNotice("ui_link_refused");
     }

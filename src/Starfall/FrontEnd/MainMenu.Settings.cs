@@ -98,16 +98,16 @@ public sealed partial class MainMenu
         var prefs = Context.Prefs;
         if (soundson) Click();
         prefs.SetInt(PrefKeys.Sound, soundson ? 1 : 0);
-        spacemixer.SetFloat("soundsVol", soundson ? VolumeOn : VolumeOff);
+        spacemixer.Set("soundsVol", soundson ? VolumeOn : VolumeOff);
         if (musicon) { if (music is { IsPlaying: false }) music.Play(); }
         else music?.Stop();
         prefs.SetInt(PrefKeys.Music, musicon ? 1 : 0);
-        spacemixer.SetFloat("musicVol", musicon ? VolumeOn : VolumeOff);
+        spacemixer.Set("musicVol", musicon ? VolumeOn : VolumeOff);
     }
 
     private void SetVolumes()
     {
-        spacemixer.SetFloat("soundsVol", soundson ? VolumeOn : VolumeOff);
-        spacemixer.SetFloat("musicVol", musicon ? VolumeOn : VolumeOff);
+        spacemixer.Set("soundsVol", soundson ? VolumeOn : VolumeOff);
+        spacemixer.Set("musicVol", musicon ? VolumeOn : VolumeOff);
     }
 }

@@ -13,15 +13,10 @@ public sealed class Disas : SiteCore
     protected override void Complete(MachineKind kind)
     {
         var (metal, organic) = CompletionRules.Dismantle(kind, colony.Record, buildid);
-        colony.Metal += metal;
-        colony.Organic += organic;
+        colony.Stores.Metal.Value += metal;
+        colony.Stores.Organic.Value += organic;
         Incomplete();
     }
 
-    protected override void Incomplete()
-    {
-        colony.WriteMetal();
-        colony.WriteOrganic();
-        colony.Save();
-    }
+    protected override void Incomplete() => colony.Save();
 }

@@ -22,12 +22,12 @@ public sealed class DroneMoves : TripCore
     protected override string?[] States => colony.Record.dstate;
     protected override int[] Charges => colony.Record.dcharge;
     protected override float CruisePitch => 2f;
-    protected override Vector3 WorkSpot => new(work?.Position.X ?? Transform.Position.X, 0.7f, Transform.Position.Z);
+    protected override Vector3 WorkSpot => new(WorkPoint.Position.X, 0.7f, Transform.Position.Z);
 
     protected override IEnumerator LeaveDock()
     {
-        anim?.SetBool(Landed, false);
-        while (anim is not null && anim.CurrentState != "dronewalk")
+        anim.SetBool(Landed, false);
+        while (anim.CurrentState != "dronewalk")
         {
             var at = Transform.Position;
             Transform.Position = Step(at, new Vector3(at.X, 0f, at.Z), speed / 100f * Context.Clock.DeltaTime);
@@ -43,12 +43,11 @@ public sealed class DroneMoves : TripCore
             Transform.LocalPosition = Step(at, new Vector3(at.X, PadHeight, at.Z), speed * 3f * Context.Clock.DeltaTime);
             yield return Wait.NextFrame;
         }
-        anim?.SetBool(Landed, true);
+        anim.SetBool(Landed, true);
     }
 
     protected override void AtWork()
     {
-        if (anim is null) return;
         anim.SetBool(Landed, false);
         anim.Play("dronewalk");
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
 using Starfall.Machines.Kinds;
 using Starfall.Machines.Rules;
@@ -15,7 +16,7 @@ namespace Starfall.Machines;
 /// </summary>
 public sealed class Exchange : Component
 {
-    public OnPlanet onplanet = null!;
+    public IColony onplanet = null!;
     public GameObject block = null!;
     /// <summary>The amounts, given and received, of the rows "Fuel", "Organic" and "O2".</summary>
     public Text fuel1 = null!, energy1 = null!, organic2 = null!, fuel2 = null!, o23 = null!, fuel3 = null!;
@@ -40,10 +41,10 @@ public sealed class Exchange : Component
 
     public void Allin(string type)
     {
-        onplanet.click.Play();
+        onplanet.ClickPlay(true);
         int r = ExchangeRows.IndexOf(type);
         if (r < 0 || onplanet.IsOver) return;
-        give[r] = ExchangeRules.Whole(ExchangeRows.All[r].Give(onplanet));
+        give[r] = ExchangeRules.Whole(onplanet.Stores[ExchangeRows.All[r].Give].Value);
         Calculate(r);
     }
 
@@ -66,27 +67,22 @@ public sealed class Exchange : Component
     /// </summary>
     public void MakeChange(string type)
     {
-        onplanet.click.Play();
+        onplanet.ClickPlay(true);
         int r = ExchangeRows.IndexOf(type);
         if (r < 0 || onplanet.IsOver) return;
         var row = ExchangeRows.All[r];
         Calculate(r);
-        ref float have = ref row.Give(onplanet);
-        if (StationReady() && ExchangeRules.CanChange(give[r], get[r], have))
+        var s = onplanet.Stores;
+        Store have = s[row.Give], into = s[row.Get];
+        if (StationReady() && ExchangeRules.CanChange(give[r], get[r], have.Value))
         {
-            have -= give[r];
-            row.Get(onplanet) += get[r];
-            onplanet.astore?.Play();
+            have.Value -= give[r];
+            into.Value += get[r];
+            onplanet.PlayExchanged();
             Zero(r);
-            row.WriteGive(onplanet);
-            row.WriteGet(onplanet);
-            onplanet.Menu.WriteCounts();
+            onplanet.WriteCounts();
         }
-        var p = onplanet.planetxml;
-        p.organic = onplanet.organic;
-        p.energy = onplanet.energy;
-        p.fuel = onplanet.fuel;
-        p.o2 = onplanet.o2;
+        s.Keep(onplanet.Record, s.Organic, s.Energy, s.Fuel, s.O2);
         onplanet.SaveXML();
     }
 
@@ -105,7 +101,7 @@ public sealed class Exchange : Component
     {
         bool finished = Finished();
         if (block.ActiveSelf == finished) block.SetActive(!finished);
-        int level = ExchangeRules.Level(onplanet.planetxml.sstationlvl);
+        int level = ExchangeRules.Level(onplanet.Record.sstationlvl);
         if (level != shownLevel)
         {
             shownLevel = level;
@@ -115,32 +111,32 @@ public sealed class Exchange : Component
         for (int r = 0; r < ExchangeRows.All.Length && r < givestores.Length && r < getstores.Length; r++)
         {
             var row = ExchangeRows.All[r];
-            ShowStore(2 * r, givestores[r], row.GiveLabel, row.Give(onplanet), row.GiveUnit);
-            ShowStore(2 * r + 1, getstores[r], row.GetLabel, row.Get(onplanet), row.GetUnit);
+            ShowStore(2 * r, givestores[r], onplanet.Stores[row.Give]);
+            ShowStore(2 * r + 1, getstores[r], onplanet.Stores[row.Get]);
         }
     }
 
     /// <summary>The record has the station finished: what the overlay follows.</summary>
     private bool Finished()
     {
-        var p = onplanet.planetxml;
+        var p = onplanet.Record;
         return BuildKinds.Synthstation.Usable(p) > 0 && p.sstationcomplete;
     }
 
     /// <summary>What an exchange wants: the station finished and standing in the scene.</summary>
-    private bool StationReady() => Finished() && onplanet.Upgrades.Machine(UpgradeKinds.Synthstation, 0) is not null;
+    private bool StationReady() => Finished() && onplanet.Upgradable(UpgradeKinds.Synthstation, 0) is not null;
 
     private void Plus(int r, int count)
     {
-        onplanet.click.Play();
+        onplanet.ClickPlay(true);
         if (onplanet.IsOver) return;
-        give[r] = ExchangeRules.Plus(give[r], count, ExchangeRows.All[r].Give(onplanet));
+        give[r] = ExchangeRules.Plus(give[r], count, onplanet.Stores[ExchangeRows.All[r].Give].Value);
         Calculate(r);
     }
 
     private void Minus(int r, int count)
     {
-        onplanet.click.Play();
+        onplanet.ClickPlay(true);
         if (onplanet.IsOver) return;
         give[r] = ExchangeRules.Minus(give[r], count);
         Calculate(r);
@@ -148,7 +144,7 @@ public sealed class Exchange : Component
 
     private void Calculate(int r)
     {
-        get[r] = ExchangeRules.Received(give[r], onplanet.planetxml.sstationlvl);
+        get[r] = ExchangeRules.Received(give[r], onplanet.Record.sstationlvl);
         Write(r);
     }
 
@@ -166,11 +162,11 @@ public sealed class Exchange : Component
         received.Value = get[r].ToString(CultureInfo.InvariantCulture);
     }
 
-    private void ShowStore(int slot, Text label, string labelCode, float amount, string unitCode)
+    private void ShowStore(int slot, Text label, Store store)
     {
-        double rounded = Math.Round((double)amount, 2, MidpointRounding.ToEven);
+        double rounded = Math.Round((double)store.Value, 2, MidpointRounding.ToEven);
         if (rounded.Equals(shownStores[slot])) return;
         shownStores[slot] = rounded;
-        label.Value = Readout.Store(labelCode, amount, unitCode);
+        label.Value = Readout.Store(store.Row.LabelCode, store.Value, store.Row.UnitCode);
     }
 }

@@ -12,6 +12,9 @@ public static class MachineKinds
     public const string Synthstation = "Synthstation";
     public const string Ship = "Ship";
 
+    /// <summary>The scene tags of the machines that are not a buildable kind's own (those are in the kinds table).</summary>
+    public const string RobotTag = "Robot", DroneTag = "Drone", SiteTag = "Building", DisassemblyTag = "Disas", ShipTag = Ship;
+
     public const int MaxLevel = 5;
 
     /// <summary>The six states a robot or drone can be stored in.</summary>

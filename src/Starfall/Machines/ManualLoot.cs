@@ -24,7 +24,7 @@ public sealed class ManualLoot : Component
     public Toggle[] yes = new Toggle[Slots];
     /// <summary>Covers the panel while a step runs.</summary>
     public GameObject block = null!;
-    public OnPlanet onplanet = null!;
+    public IColony onplanet = null!;
 
     /// <summary>What each slot asked or saw in the last step: "ready", "organic", "metal", "fuel", "nothing", "home", "charge", "inway", "none".</summary>
     public readonly string[] laststate = ["", "", ""];
@@ -53,7 +53,7 @@ public sealed class ManualLoot : Component
     {
         block.SetActive(true);
         yield return wait1;
-        onplanet.NextHour();
+        onplanet.Hour.Strike();
         yield return wait2;
         NextHour();
     }
@@ -75,9 +75,9 @@ public sealed class ManualLoot : Component
 
     private void Slot(int i)
     {
-        var p = onplanet.planetxml;
+        var p = onplanet.Record;
         // A slot shows a robot only while its block stands finished in the scene.
-        if (p.rlvl[i] == 0 || !p.rbbcomplete[i] || onplanet.Dispatch.Robot(i) is null)
+        if (p.rlvl[i] == 0 || !p.rbbcomplete[i] || onplanet.Robot(i) is null)
         {
             state[i].Value = Locale.GetDescription("onplanet69");
             laststate[i] = "none";
@@ -143,10 +143,10 @@ public sealed class ManualLoot : Component
     /// <summary>Last hour's find is taken aboard, cut to the room that is left.</summary>
     private void PickUp(int i)
     {
-        var p = onplanet.planetxml;
+        var p = onplanet.Record;
         var find = laststate[i] switch { "organic" => DispatchRules.Find.Organic, "metal" => DispatchRules.Find.Metal, _ => DispatchRules.Find.Fuel };
         laststate[i] = "nothing";
-        var (low, high) = DispatchRules.Range(i + 1, find, onplanet.spacexml.currentplanet);
+        var (low, high) = DispatchRules.Range(i + 1, find, onplanet.Space.currentplanet);
         float a = DispatchRules.Pick(Context.Random.Range(low, high), csize[i], cmaxsize[i]);
         string word = find switch { DispatchRules.Find.Organic => "onplanet39", DispatchRules.Find.Metal => "onplanet38", _ => "onplanet60" };
         state[i].Value = Locale.GetDescription("onplanet58") + " " + Readout.Whole(a) + " " + Locale.GetDescription(word) + ". " + Locale.GetDescription("onplanet59");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.ColonyModel;
 using Starfall.Machines.Rules;
 using Starfall.Planet;
 using Starfall.Platform.Objects;
@@ -37,9 +38,8 @@ public sealed class O2station : Component, IHourly
         SetUp();
         if (!atmo) return;
         float amount = YieldRules.Oxygen(atmo, Context.Random.Range(0.5f, 0.9f), lvl);
-        colony.O2 += amount;
-        colony.WriteO2();
+        colony.Stores.O2.Value += amount;
         var color = colony.Daylight ? lootDayColor : lootNightColor;
-        StartRoutine(LootFly.Show(this, o2stloot, LootSpot, LootFly.Text("onplanet7", amount), color, 1f));
+        StartRoutine(LootFly.Show(this, o2stloot, LootSpot, LootFly.Text(StoreRows.O2.LabelCode, amount), color, 1f));
     }
 }

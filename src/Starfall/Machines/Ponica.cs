@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.ColonyModel;
 using Starfall.Machines.Rules;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -39,22 +40,21 @@ public sealed class Ponica : Component, IHourly
     {
         SetUp();
         var p = colony.Record;
-        var h = FarmRules.Hour(life, woenergy, lvl, colony.Energy, p.learn2);
-        colony.Energy -= h.EnergyUsed;
+        var s = colony.Stores;
+        var h = FarmRules.Hour(life, woenergy, lvl, s.Energy.Value, p.learn2);
+        s.Energy.Value -= h.EnergyUsed;
         life = h.Life;
         woenergy = h.Woenergy;
         ShowStage();
         if (h.Organic > 0)
         {
-            colony.Organic += h.Organic;
-            colony.WriteOrganic();
-            Label("onplanet3", h.Organic);
+            s.Organic.Value += h.Organic;
+            Label(StoreRows.Organic.LabelCode, h.Organic);
         }
         if (h.Oxygen > 0)
         {
-            colony.O2 += h.Oxygen;
-            colony.WriteO2();
-            Label("onplanet7", h.Oxygen);
+            s.O2.Value += h.Oxygen;
+            Label(StoreRows.O2.LabelCode, h.Oxygen);
         }
         if ((uint)id < (uint)p.woenergy.Length) p.woenergy[id] = woenergy;
         if ((uint)id < (uint)p.ponicalife.Length) p.ponicalife[id] = life;

@@ -16,16 +16,16 @@ public sealed class RobotMoves : TripCore
     protected override string?[] States => colony.Record.rstate;
     protected override int[] Charges => colony.Record.rcharge;
     protected override float CruisePitch => 1.5f;
-    protected override Vector3 WorkSpot => new(work?.Position.X ?? Transform.Position.X, Transform.Position.Y, Transform.Position.Z);
+    protected override Vector3 WorkSpot => new(WorkPoint.Position.X, Transform.Position.Y, Transform.Position.Z);
 
     protected override IEnumerator LeaveDock()
     {
-        while (anim is not null && anim.CurrentState != "robotwalk") yield return Wait.NextFrame;
+        while (anim.CurrentState != "robotwalk") yield return Wait.NextFrame;
     }
 
     protected override IEnumerator SettleIn()
     {
-        while (anim is not null && anim.CurrentState != "robotidle") yield return Wait.NextFrame;
+        while (anim.CurrentState != "robotidle") yield return Wait.NextFrame;
     }
 
     protected override void Deliver(int used) => colony.RobotLoot(lvl, used, this);

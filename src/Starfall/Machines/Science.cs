@@ -1,6 +1,5 @@
 using Starfall.FrontEnd;
 using Starfall.Machines.Rules;
-using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.UI;
 
@@ -16,7 +15,7 @@ public sealed class Science : Component
     public Text level1 = null!, level2 = null!, level3 = null!;
     public Text progress1 = null!, progress2 = null!, progress3 = null!;
     public Text percent1 = null!, percent2 = null!, percent3 = null!;
-    public OnPlanet onplanet = null!;
+    public IColony onplanet = null!;
 
     private readonly float[] shown = [float.NaN, float.NaN, float.NaN];
 
@@ -28,7 +27,7 @@ public sealed class Science : Component
 
     protected override void Update()
     {
-        var p = onplanet.planetxml;
+        var p = onplanet.Record;
         Refresh(0, p.learn1, slider1, level1, percent1);
         Refresh(1, p.learn2, slider2, level2, percent2);
         Refresh(2, p.learn3, slider3, level3, percent3);

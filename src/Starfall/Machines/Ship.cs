@@ -1,4 +1,5 @@
 using Starfall.Art;
+using Starfall.ColonyModel;
 using Starfall.Machines.Rules;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -29,21 +30,21 @@ public sealed class Ship : Component, IHourly, IResumable
     public void NextHour()
     {
         Blueprints();
-        if (colony.Action != MachineKinds.Ship)
+        if (colony.Action != AstronautActions.Ship)
         {
             if (!buildButton.ActiveSelf) buildButton.SetActive(true);
             return;
         }
-        if (!(colony.Metal > 0))
+        var metal = colony.Stores.Metal;
+        if (!(metal.Value > 0))
         {
             colony.CancelAction();
             buildButton.SetActive(true);
             return;
         }
-        int taken = ShipRules.Take(colony.Metal);
-        colony.Metal = taken == ShipRules.MetalPerHour ? colony.Metal - taken : 0;
+        int taken = ShipRules.Take(metal.Value);
+        metal.Value = taken == ShipRules.MetalPerHour ? metal.Value - taken : 0;
         colony.Record.shipmetal += taken;
-        colony.WriteMetal();
         RefreshShip();
         buildButton.SetActive(false);
     }

@@ -31,7 +31,7 @@ public sealed class Shipproject : Component
     public GameObject block = null!;
     /// <summary>On the cover: how far the hull is.</summary>
     public Text blockprogress = null!;
-    public OnPlanet onplanet = null!;
+    public IColony onplanet = null!;
 
     private static readonly ShipPart[] Parts = [ShipPart.Engine, ShipPart.Box, ShipPart.Tank, ShipPart.Hyper];
 
@@ -44,7 +44,7 @@ public sealed class Shipproject : Component
     protected override void Update()
     {
         if (!block.ActiveSelf) return;
-        if (!ShipRules.Building(onplanet.planetxml))
+        if (!ShipRules.Building(onplanet.Record))
         {
             CheckBlock();
             return;
@@ -54,7 +54,7 @@ public sealed class Shipproject : Component
 
     private void WriteProgress()
     {
-        int whole = (int)MathF.Round(ShipRules.Progress(onplanet.planetxml), MidpointRounding.ToEven);
+        int whole = (int)MathF.Round(ShipRules.Progress(onplanet.Record), MidpointRounding.ToEven);
         if (whole == shownProgress) return;
         shownProgress = whole;
         blockprogress.Value = Locale.GetDescription("onplanet54") + ": " + whole + " %";
@@ -65,7 +65,7 @@ public sealed class Shipproject : Component
     {
         if (started) return;
         started = true;
-        var p = onplanet.planetxml;
+        var p = onplanet.Record;
         if (ShipRules.Exists(p))
         {
             engine = Within(ShipPart.Engine, p.shipengine);
@@ -77,13 +77,13 @@ public sealed class Shipproject : Component
         RefreshProject();
     }
 
-    private int Within(ShipPart part, int count) => Math.Clamp(count, ShipRules.Floor(part, onplanet.planetxml), ShipRules.Max(part));
+    private int Within(ShipPart part, int count) => Math.Clamp(count, ShipRules.Floor(part, onplanet.Record), ShipRules.Max(part));
 
     /// <summary>Shows the cover exactly while a hull waits for metal; the figures follow the record as it is now.</summary>
     public void CheckBlock()
     {
         Load();
-        block.SetActive(ShipRules.Building(onplanet.planetxml));
+        block.SetActive(ShipRules.Building(onplanet.Record));
         if (block.ActiveSelf) WriteProgress();
         RefreshProject();
     }
@@ -102,7 +102,7 @@ public sealed class Shipproject : Component
         onplanet.ClickPlay(true);
         Load();
         ref int count = ref Count(part);
-        count = Math.Clamp(count + step, ShipRules.Floor(part, onplanet.planetxml), ShipRules.Max(part));
+        count = Math.Clamp(count + step, ShipRules.Floor(part, onplanet.Record), ShipRules.Max(part));
         RefreshProject();
     }
 
@@ -120,7 +120,7 @@ public sealed class Shipproject : Component
     /// <summary>Redraws the sketch and the counts, and recomputes the figures against the ship already ordered.</summary>
     public void RefreshProject()
     {
-        var p = onplanet.planetxml;
+        var p = onplanet.Record;
         engine2.Enabled = engine >= 2;
         engine3.Enabled = engine >= 3;
         engine4.Enabled = engine >= 4;
@@ -153,7 +153,7 @@ public sealed class Shipproject : Component
             plus[i].Interactable = count < ShipRules.Max(Parts[i]);
             minus[i].Interactable = count > ShipRules.Floor(Parts[i], p);
         }
-        order.Interactable = onplanet.Shipyard.CanOrder(metal);
+        order.Interactable = onplanet.CanOrderShip(metal);
     }
 
     /// <summary>Built parts solid, the ones the design adds as blueprints; a ship still being built is all blueprint.</summary>
@@ -175,15 +175,15 @@ public sealed class Shipproject : Component
     {
         onplanet.ClickPlay(true);
         Load();
-        if (!onplanet.Shipyard.Order(engine, box, tank, hyper)) return;
+        if (!onplanet.OrderShip(engine, box, tank, hyper)) return;
         RefreshProject();
-        onplanet.shipPanel.SetActive(false);
+        onplanet.CloseShipPanel();
     }
 
     /// <summary>The gravity of the planet the ship stands on.</summary>
     private float Gravity()
     {
-        SpaceXML s = onplanet.spacexml;
+        SpaceXML s = onplanet.Space;
         return RecordGuard.At(s.silas, s.currentplanet, 1f);
     }
 

@@ -28,12 +28,14 @@ public abstract class TripCore : Component, IHourly
     public bool oncharge;
     /// <summary>The common work point of robots and drones, found by name at start.</summary>
     public Transform? work;
+    /// <summary>The scene object robots and drones go out to.</summary>
+    public const string WorkPointName = "RobotWorkPoint";
     public SpriteRenderer? greenlamp, redlamp;
     /// <summary>The button on the machine that sends it out; shown while it is ready.</summary>
     public GameObject? workButton;
     public GameObject? lootTemplate;
     public Color lootDayColor = Color.White, lootNightColor = Color.White;
-    public Animator? anim;
+    public Animator anim = null!;
     public SoundPlayer? engine;
     public IColony colony = null!;
 
@@ -88,7 +90,7 @@ public abstract class TripCore : Component, IHourly
         started = true;
         battery = lvl + BatteryBase;
         speedkoeff = TripRules.SpeedKoeff(lvl);
-        work ??= Scene.Find("RobotWorkPoint")?.Transform;
+        _ = WorkPoint;
         ShowState();
     }
 
@@ -156,9 +158,9 @@ public abstract class TripCore : Component, IHourly
         }
         if (oncharge)
         {
-            if (charge > 0 && colony.Energy >= 1f)
+            if (charge > 0 && colony.Stores.Energy.Value >= 1f)
             {
-                colony.Energy -= 1f;
+                colony.Stores.Energy.Value -= 1f;
                 charge -= 1;
                 Store("charge");
             }
@@ -183,7 +185,7 @@ public abstract class TripCore : Component, IHourly
     private IEnumerator WorkTrip()
     {
         Store("inway");
-        float target = work?.Position.X ?? Transform.Position.X;
+        float target = WorkPoint.Position.X;
         Face(target);
         Fire("work");
         Engine(1f, play: true);
@@ -257,13 +259,16 @@ public abstract class TripCore : Component, IHourly
         Transform.LocalScale = new Vector3(targetX > Transform.Position.X ? size : -size, s.Y, s.Z);
     }
 
+    /// <summary>Where the trip goes; a scene without the work point is a fault, not a trip that stands still.</summary>
+    protected Transform WorkPoint =>
+        work ??= (Scene.Find(WorkPointName) ?? throw new InvalidOperationException($"The scene has no '{WorkPointName}' for '{GameObject.Name}' to work at.")).Transform;
+
     private void Fire(string trigger)
     {
-        if (anim is null) return;
         anim.ResetTrigger("work");
         anim.ResetTrigger("home");
         anim.ResetTrigger("point");
-        anim.SetTrigger(trigger);
+        anim.Fire(trigger);
     }
 
     private void Engine(float pitch, bool play = false)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
 using Starfall.Machines;
 using Starfall.Machines.Kinds;
@@ -84,7 +85,7 @@ public sealed class ActionsMenu(OnPlanet planet)
         tile.desc.Value = Locale.GetDescription(kind.DescCode);
         tile.percent.Value = SiteRules.Percent(value, disassembly) + " %";
         tile.slider.Value = SiteRules.Bar(value, disassembly);
-        tile.type = (disassembly ? "Disas" : "") + kind.Kind;
+        tile.type = (disassembly ? AstronautActions.DisassemblyPrefix : "") + kind.Kind;
         tile.id = i;
         tile.pic.Sprite = kind.Icon(planet.qxsprites);
     }
@@ -140,7 +141,7 @@ public sealed class ActionsMenu(OnPlanet planet)
         planet.sstationcount.Value = Count(BuildKinds.Synthstation, p);
         foreach (var kind in BuildKinds.All)
             if (planet.Scene.FindIncludingInactive(OrderButton(kind))?.GetComponent<Button>() is { } order)
-                order.Interactable = OrderRules.CanOrder(kind, p, planet.metal, planet.organic);
+                order.Interactable = OrderRules.CanOrder(kind, p, planet.Stores.Metal.Value, planet.Stores.Organic.Value);
     }
 
     /// <summary>The name of a kind's order button in the scene.</summary>

@@ -15,20 +15,18 @@ public sealed class ColonyOrders(OnPlanet planet)
         planet.click.Play();
         if (buildname == MachineKinds.Roboblock && planet.tutorial is { Enabled: true } tutorial) tutorial.CreateRbb();
         var p = planet.planetxml;
-        var kind = BuildKinds.Find(buildname);
-        if (kind is null || !OrderRules.CanOrder(kind, p, planet.metal, planet.organic))
+        var kind = Kind(buildname);
+        if (!OrderRules.CanOrder(kind, p, planet.Stores.Metal.Value, planet.Stores.Organic.Value))
         {
             planet.SaveXML();
             return;
         }
-        planet.metal -= kind.MetalCost;
-        planet.organic -= kind.OrganicCost;
+        planet.Stores.Metal.Value -= kind.MetalCost;
+        if (kind.OrganicCost > 0) planet.Stores.Organic.Value -= kind.OrganicCost;
         int n = kind.Count(p);
         kind.Count(p) = n + 1;
         kind.Progress(p, n) = 0;
         kind.Complete(p, n) = false;
-        planet.WriteMetal();
-        if (kind.OrganicCost > 0) planet.WriteOrganic();
         var site = planet.Placer.Site(kind, n, disassembly: false);
         Work(site);
         planet.SaveStores();
@@ -51,8 +49,8 @@ public sealed class ColonyOrders(OnPlanet planet)
     {
         planet.click.Play();
         var p = planet.planetxml;
-        var kind = BuildKinds.Find(buildname);
-        if (kind is null || !OrderRules.CanDismantle(kind, p, buildid))
+        var kind = Kind(buildname);
+        if (!OrderRules.CanDismantle(kind, p, buildid))
         {
             planet.SaveXML();
             return;
@@ -70,6 +68,10 @@ public sealed class ColonyOrders(OnPlanet planet)
         planet.click.Play();
         if (planet.Placer.FindSite(buildname, buildid, disassembly: true) is { } site) Work(site);
     }
+
+    /// <summary>The buttons name the kinds of the table; any other name is a fault of the scene, not an order to refuse.</summary>
+    private static MachineKind Kind(string buildname) =>
+        BuildKinds.Find(buildname) ?? throw new ArgumentException($"No kind of machine is called '{buildname}'.", nameof(buildname));
 
     /// <summary>The astronaut leaves what he does, takes the site's key and walks there.</summary>
     private void Work(SiteCore site)

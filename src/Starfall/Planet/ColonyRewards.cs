@@ -62,18 +62,13 @@ public sealed class ColonyRewards(OnPlanet planet)
     /// <summary>Adds the bundle to the stores, rewrites their read-outs, saves the record and shows what came.</summary>
     public void Take(AdReward reward, string awardText)
     {
-        planet.metal += reward.Metal;
-        planet.organic += reward.Organic;
-        planet.fuel += reward.Fuel;
-        planet.energy += reward.Energy;
-        planet.o2 += reward.O2;
-        planet.WriteMetal();
-        planet.WriteOrganic();
-        planet.WriteFuel();
-        planet.WriteEnergy();
-        planet.WriteO2();
-        var p = planet.planetxml;
-        (p.energy, p.metal, p.organic, p.fuel, p.o2) = (planet.energy, planet.metal, planet.organic, planet.fuel, planet.o2);
+        var s = planet.Stores;
+        s.Metal.Value += reward.Metal;
+        s.Organic.Value += reward.Organic;
+        s.Fuel.Value += reward.Fuel;
+        s.Energy.Value += reward.Energy;
+        s.O2.Value += reward.O2;
+        s.Keep(planet.planetxml);
         planet.SaveXML();
         planet.infoaward.Value = awardText;
         planet.awardPanel.SetActive(true);

@@ -48,15 +48,15 @@ public sealed class ColonyUpgrades(OnPlanet planet)
         if (planet.IsOver || Machine(kind, id) is not { } machine) return;
         var p = planet.planetxml;
         int lvl = kind.Level(p, id);
-        if (!UpgradeRules.CanUpgrade(kind.Factor, lvl, planet.metal)) return;
-        planet.metal -= UpgradeRules.Price(kind.Factor, lvl);
+        var metal = planet.Stores.Metal;
+        if (!UpgradeRules.CanUpgrade(kind.Factor, lvl, metal.Value)) return;
+        metal.Value -= UpgradeRules.Price(kind.Factor, lvl);
         kind.Level(p, id) = lvl + 1;
         kind.Raise(machine, lvl + 1);
-        planet.WriteMetal();
         // The order cards beside the list dim what the metal left no longer pays for.
         planet.Menu.WriteCounts();
         if (UpgradeRules.FullColony(p)) p.ach3complete = true;
-        p.metal = planet.metal;
+        planet.Stores.Keep(p, metal);
         planet.SaveXML();
     }
 }

@@ -1,3 +1,4 @@
+using Starfall.ColonyModel;
 using Starfall.Machines;
 using Starfall.Machines.Rules;
 
@@ -20,21 +21,19 @@ public sealed class LootIntake(OnPlanet planet)
         bool held = (uint)r < (uint)p.addmetal.Length && (uint)r < (uint)p.addorganic.Length && (uint)r < (uint)p.addfuel.Length;
         var haul = LootRules.Robot(rlvl, rcharge, planet.spacexml.currentplanet, p.learn1, p.learn2, p.learn3,
             held ? p.addmetal[r] : 0f, held ? p.addorganic[r] : 0f, held ? p.addfuel[r] : 0f);
-        planet.metal += haul.Metal;
-        planet.organic += haul.Organic;
-        planet.fuel += haul.Fuel;
+        var s = planet.Stores;
+        s.Metal.Value += haul.Metal;
+        s.Organic.Value += haul.Organic;
+        s.Fuel.Value += haul.Fuel;
         if (held) (p.addfuel[r], p.addmetal[r], p.addorganic[r]) = (0f, 0f, 0f);
 
         float w = planet.Context.Random.Range(0.51f, 2.51f);
-        robot.Loot("onplanet2", haul.Metal, w, planet.sunday);
-        robot.Loot("onplanet3", haul.Organic, w + 1f, planet.sunday);
-        robot.Loot("onplanet4", haul.Fuel, w + 2f, planet.sunday);
-        if (haul.Metal + haul.Organic + haul.Fuel > 0) planet.aloot?.Play();
-        planet.WriteMetal();
-        planet.WriteOrganic();
-        planet.WriteFuel();
-        if (!p.ach2complete && planet.metal > SteelWorkerMetal) p.ach2complete = true;
-        (p.metal, p.organic, p.fuel) = (planet.metal, planet.organic, planet.fuel);
+        robot.Loot(StoreRows.Metal.LabelCode, haul.Metal, w, planet.sunday);
+        robot.Loot(StoreRows.Organic.LabelCode, haul.Organic, w + 1f, planet.sunday);
+        robot.Loot(StoreRows.Fuel.LabelCode, haul.Fuel, w + 2f, planet.sunday);
+        if (haul.Metal + haul.Organic + haul.Fuel > 0) planet.aloot.Play();
+        if (!p.ach2complete && s.Metal.Value > SteelWorkerMetal) p.ach2complete = true;
+        s.Keep(p, s.Metal, s.Organic, s.Fuel);
         planet.SaveXML();
     }
 
@@ -47,7 +46,7 @@ public sealed class LootIntake(OnPlanet planet)
         float gain = LootRules.Drone(dlvl, dcharge, radius);
         planet.percent += gain;
         drone.Loot(gain, planet.Context.Random.Range(0.51f, 2.51f), planet.sunday);
-        if (gain > 0) planet.aloot?.Play();
+        if (gain > 0) planet.aloot.Play();
         if (planet.percent > 100f) planet.percent = 100f;
         planet.WritePercent();
     }

@@ -1,3 +1,4 @@
+using Starfall.ColonyModel;
 using Starfall.Machines;
 using Starfall.Machines.Rules;
 using Starfall.Platform.Objects;
@@ -6,6 +7,13 @@ namespace Starfall.Planet;
 
 public sealed partial class OnPlanet
 {
+    private ColonyHour? clock;
+    // Each phase finds its machines into a list of its own, kept so that an hour allocates none.
+    private readonly List<GameObject>[] phaseMachines = HourPhases.All.Select(_ => new List<GameObject>()).ToArray();
+
+    /// <summary>The hour's one owner: it counts the astronaut's busy frames and strikes <see cref="NextHour"/>.</summary>
+    public ColonyHour Hour => clock ??= new ColonyHour(NextHour);
+
     /// <summary>
     /// One game hour: the clock and the sky, the machines in their fixed order, the solar yield by day, study,
     /// the four needs, the read-outs, and the save. The hour runs to its end even when it kills the astronaut.
@@ -31,7 +39,7 @@ public sealed partial class OnPlanet
             // A day counter at its largest value stays there rather than turning negative.
             if (day < int.MaxValue) day += 1;
             // A new day may bring the offer of a rewarded video.
-            ads?.ShowButton();
+            ads.ShowButton();
         }
         WriteClock();
 
@@ -54,28 +62,37 @@ public sealed partial class OnPlanet
         Tiredness();
         Strain();
         Air();
-        WriteO2();
         WriteNeeds();
     }
 
-    /// <summary>
-    /// The machines' share of the hour, in its fixed order. A machine finished in one phase is already found by
-    /// the later ones, so a panel built in a daylight hour yields in it.
-    /// </summary>
+    /// <summary>The machines' share of the hour, phase by phase in the order of <see cref="HourPhases"/>.</summary>
     private void MachinesHour()
     {
-        StepAll("Robot", robots);
-        StepAll("Drone", drones);
-        WriteEnergy();
-        StepAll("Building", buildings);
-        StepAll("Disas", disases);
-        if (sunday) SolarYield();
-        StepAll("Ponica", ponicas);
-        // The farms run at night too: what they used shows at once.
-        WriteEnergy();
-        o2st = Scene.FindWithTag("O2station");
-        if (o2st is not null) Step(o2st);
-        if (ShipRules.Building(planetxml) && Scene.FindWithTag("Ship") is { } hull) Step(hull);
+        var phases = HourPhases.All;
+        for (int i = 0; i < phases.Length; i++)
+        {
+            var phase = phases[i];
+            switch (phase.Step)
+            {
+                case HourStep.Each:
+                    StepAll(phase.Tagged, phaseMachines[i]);
+                    break;
+                case HourStep.EnergyReadout:
+                    Stores.Energy.Write();
+                    break;
+                case HourStep.SolarYield:
+                    if (sunday) SolarYield(phase.Tagged, phaseMachines[i]);
+                    break;
+                case HourStep.Single:
+                    if (Scene.FindWithTag(phase.Tagged) is { } single) Step(single);
+                    break;
+                case HourStep.Ship:
+                    if (ShipRules.Building(planetxml) && Scene.FindWithTag(phase.Tagged) is { } hull) Step(hull);
+                    break;
+                default:
+                    throw new InvalidOperationException($"The hour has no way to run a phase of kind {phase.Step}.");
+            }
+        }
     }
 
     private void StepAll(string tag, List<GameObject> found)
@@ -89,18 +106,17 @@ public sealed partial class OnPlanet
         (machine.GetComponent<IHourly>() ?? throw new InvalidOperationException($"'{machine.Name}' (tag {machine.Tag}) has no hourly step.")).NextHour();
 
     /// <summary>By day every panel yields by the planet's distance from its star, 2.5 more per level above the first.</summary>
-    private void SolarYield()
+    private void SolarYield(string tag, List<GameObject> solars)
     {
         int tostars = RecordGuard.At(spacexml.tostars, spacexml.currentplanet, 0);
-        Scene.FindGameObjectsWithTag("Solar", solars);
+        Scene.FindGameObjectsWithTag(tag, solars);
         foreach (var go in solars)
         {
             var panel = go.Require<Solar>();
             float gain = YieldRules.Solar(tostars, RecordGuard.At(planetxml.solarlvl, panel.id, 1));
-            energy += gain;
+            Stores.Energy.Value += gain;
             panel.Loot(gain, Context.Random.Range(0.51f, 2.51f), sunday);
         }
-        WriteEnergy();
     }
 
     private void KeepWorkingCopies()
@@ -108,12 +124,8 @@ public sealed partial class OnPlanet
         var p = planetxml;
         p.day = day;
         p.hour = hour;
-        p.energy = energy;
+        Stores.Keep(p);
         p.percent = percent;
-        p.metal = metal;
-        p.organic = organic;
-        p.fuel = fuel;
-        p.o2 = o2;
         p.o2balloon = o2balloon;
         p.golod = golod;
         p.sleep = sleep;

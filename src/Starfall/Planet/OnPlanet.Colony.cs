@@ -1,4 +1,5 @@
 using Starfall.Art;
+using Starfall.ColonyModel;
 using Starfall.Machines;
 using Starfall.Machines.Kinds;
 using Starfall.Platform.Objects;
@@ -16,14 +17,20 @@ public sealed partial class OnPlanet : IColony
     PlanetXML IColony.Record => planetxml;
     SpaceXML IColony.Space => spacexml;
     QXSprites IColony.Sprites => qxsprites;
-    float IColony.Energy { get => energy; set => energy = value; }
-    float IColony.Metal { get => metal; set => metal = value; }
-    float IColony.Organic { get => organic; set => organic = value; }
-    float IColony.O2 { get => o2; set => o2 = value; }
+    ColonyStores IColony.Stores => Stores;
+    float IColony.Percent => percent;
     bool IColony.Daylight => sunday;
     string IColony.Action => player.actionname;
     void IColony.CancelAction() => player.Cancel();
     GameObject IColony.PlaceMachine(MachineKind kind, int id) => Placer.Machine(kind, id);
+    GameObject? IColony.Upgradable(UpgradeKind kind, int id) => Upgrades.Machine(kind, id);
+    void IColony.Upgrade(UpgradeKind kind, int id) => Upgrades.Upgrade(kind, id);
+    void IColony.WriteCounts() => Menu.WriteCounts();
+    void IColony.PlayExchanged() => astore.Play();
+    RobotMoves? IColony.Robot(int robotid) => Dispatch.Robot(robotid);
+    bool IColony.CanOrderShip(int designMetal) => Shipyard.CanOrder(designMetal);
+    bool IColony.OrderShip(int engine, int box, int tank, int hyper) => Shipyard.Order(engine, box, tank, hyper);
+    void IColony.CloseShipPanel() => shipPanel.SetActive(false);
 
     /// <summary>
     /// Saves what an order or a refund changed: the stores the machines pay and are paid in go into the record
@@ -31,10 +38,7 @@ public sealed partial class OnPlanet : IColony
     /// </summary>
     public void SaveStores()
     {
-        planetxml.energy = energy;
-        planetxml.metal = metal;
-        planetxml.organic = organic;
-        planetxml.o2 = o2;
+        Stores.Keep(planetxml, Stores.Energy, Stores.Metal, Stores.Organic, Stores.O2);
         SaveXML();
     }
 

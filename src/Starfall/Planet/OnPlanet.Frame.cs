@@ -12,8 +12,9 @@ public sealed partial class OnPlanet
         // Inside the base the suit is topped up as soon as it falls below full, while the store lasts.
         if (Inside(playerTransform.Position.X) && o2balloon < 100f)
         {
+            float o2 = Stores.O2.Value;
             Refill(ref o2balloon, ref o2);
-            WriteO2();
+            Stores.O2.Value = o2;
             WriteNeeds();
         }
     }

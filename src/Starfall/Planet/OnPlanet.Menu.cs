@@ -15,7 +15,6 @@ public sealed partial class OnPlanet
     public void MenuSlide()
     {
         click.Play();
-        if (slidepanel is null) return;
         slidepanel.SetActive(!slidepanel.ActiveSelf);
     }
 
@@ -38,14 +37,14 @@ public sealed partial class OnPlanet
     {
         click.Play();
         player.Cancel();
-        lootPanel?.SetActive(true);
+        lootPanel.SetActive(true);
         manualloot?.Next();
     }
 
     public void CloseLoot()
     {
         click.Play();
-        lootPanel?.SetActive(false);
+        lootPanel.SetActive(false);
     }
 
     /// <summary>
@@ -56,7 +55,7 @@ public sealed partial class OnPlanet
     {
         if (Rewards.Back()) return;
         if (learnPanel.ActiveSelf) CloseLearn();
-        else if (lootPanel is { ActiveSelf: true }) CloseLoot();
+        else if (lootPanel.ActiveSelf) CloseLoot();
         else if (shipPanel.ActiveSelf) CloseShip();
         else if (actionsPanel.ActiveSelf) CloseActions();
         else if (pausePanel.ActiveSelf) Resumed();
@@ -78,7 +77,7 @@ public sealed partial class OnPlanet
 
     /// <summary>Nothing lies over the main screen: no panel, no advert prompt, no pause.</summary>
     private bool OnMainScreen =>
-        mainPanel.ActiveSelf && !pausePanel.ActiveSelf && !learnPanel.ActiveSelf && lootPanel is not { ActiveSelf: true }
+        mainPanel.ActiveSelf && !pausePanel.ActiveSelf && !learnPanel.ActiveSelf && !lootPanel.ActiveSelf
         && !shipPanel.ActiveSelf && !actionsPanel.ActiveSelf
         && !awardPanel.ActiveSelf && !noadsPanel.ActiveSelf && !adsPanel.ActiveSelf;
 }

@@ -1,3 +1,4 @@
+using Starfall.ColonyModel;
 using static Starfall.Planet.HourRules;
 
 namespace Starfall.Planet;
@@ -8,9 +9,9 @@ public sealed partial class OnPlanet
     {
         switch (player.actionname)
         {
-            case "Metallurgy": Learn(ref planetxml.learn1); break;
-            case "Botanic": Learn(ref planetxml.learn2); break;
-            case "Oil": Learn(ref planetxml.learn3); break;
+            case AstronautActions.Metallurgy: Learn(ref planetxml.learn1); break;
+            case AstronautActions.Botanic: Learn(ref planetxml.learn2); break;
+            case AstronautActions.Oil: Learn(ref planetxml.learn3); break;
         }
     }
 
@@ -20,128 +21,57 @@ public sealed partial class OnPlanet
         else player.Cancel();
     }
 
+    // Each need is worked out by its rule and then applied, in the order the rule gives its consequences.
     private void Hunger()
     {
-        if (player.actionname == "Eat")
+        var organic = Stores.Organic;
+        var h = NeedRules.Hunger(player.actionname == AstronautActions.Eat, golod, organic.Value, planetxml.noneat);
+        golod = h.Golod;
+        organic.Value = h.Organic;
+        planetxml.noneat = h.Noneat;
+        if (h.OutOfFood) player.Cancel();
+        if (h.Fed) player.Cancel();
+        if (h.Warn) ChangeColor(golodtext);
+        if (h.SendToEat)
         {
-            if (golod > 0)
-            {
-                if (organic > MealOrganic)
-                {
-                    organic -= MealOrganic;
-                    golod -= MealHunger;
-                    planetxml.noneat -= 1;
-                }
-                else
-                {
-                    if (organic == 0) planetxml.noneat += 1;
-                    else
-                    {
-                        organic = 0;
-                        golod -= LastBiteHunger;
-                        planetxml.noneat -= 1;
-                    }
-                    player.Cancel();
-                }
-            }
-            if (golod <= 0)
-            {
-                golod = 0;
-                planetxml.noneat = 0;
-                player.Cancel();
-            }
-        }
-        else golod += HungerRise;
-
-        if (golod >= 100 && organic != 0)
-        {
-            ChangeColor(golodtext);
             player.GoEat();
-            lootPanel?.SetActive(false);
-            golod = 100;
+            lootPanel.SetActive(false);
         }
-        else if (golod >= 100)
-        {
-            planetxml.noneat += 1;
-            ChangeColor(golodtext);
-            golod = 100;
-        }
-        if (planetxml.noneat > StarvationHours - 1) player.Death("Eat");
-        WriteOrganic();
+        if (h.Starved) player.Death("Eat");
     }
 
     private void Tiredness()
     {
-        if (player.actionname == "Sleep")
-        {
-            if (sleep > 0) sleep -= SleepFall;
-            if (sleep < 0)
-            {
-                sleep = 0;
-                player.Cancel();
-            }
-        }
-        else sleep += TirednessRise;
-
-        if (sleep >= 100)
-        {
-            if (player.actionname != "Eat") player.GoSleep();
-            ChangeColor(sleeptext);
-            lootPanel?.SetActive(false);
-            sleep = 100;
-        }
+        var t = NeedRules.Tiredness(player.actionname == AstronautActions.Sleep, player.actionname == AstronautActions.Eat, sleep);
+        sleep = t.Sleep;
+        if (t.Rested) player.Cancel();
+        if (!t.Warn) return;
+        if (t.SendToBed) player.GoSleep();
+        ChangeColor(sleeptext);
+        lootPanel.SetActive(false);
     }
 
     private void Strain()
     {
-        if (player.actionname == "Fun")
-        {
-            if (crazy > 0) crazy -= FunFall;
-            if (crazy < 0) crazy = 0;
-            else if (crazy >= 100) StrainReaction();
-        }
-        else
-        {
-            crazy += StrainRise;
-            if (crazy >= 100) StrainReaction();
-        }
-    }
-
-    private void StrainReaction()
-    {
+        var s = NeedRules.Strain(player.actionname == AstronautActions.Fun, crazy);
+        crazy = s.Crazy;
+        if (!s.Snaps) return;
         ChangeColor(crazytext);
         player.Cancel();
-        lootPanel?.SetActive(false);
-        crazy = 100;
+        lootPanel.SetActive(false);
     }
 
     private void Air()
     {
-        if (!Inside(playerTransform.Position.X))
+        var a = NeedRules.Air(Inside(playerTransform.Position.X), o2balloon, Stores.O2.Value);
+        o2balloon = a.Balloon;
+        Stores.O2.Value = a.O2;
+        if (a.Warn)
         {
-            o2balloon -= BalloonLoss;
-            if (o2balloon > 0 && o2balloon <= BalloonWarning)
-            {
-                ChangeColor(o2balloontext);
-                player.GoO2();
-                lootPanel?.SetActive(false);
-            }
-            else if (o2balloon <= 0)
-            {
-                o2balloon = 0;
-                player.Death("O2");
-            }
-            return;
+            ChangeColor(o2balloontext);
+            player.GoO2();
+            lootPanel.SetActive(false);
         }
-        if (o2 >= BaseAir) o2 -= BaseAir;
-        else if (o2 > 0) o2 = 0;
-        else if (o2balloon >= BalloonWarning) o2balloon -= BalloonLoss;
-        else if (o2balloon > 0) o2balloon = 0;
-        else
-        {
-            o2balloon = 0;
-            player.Death("O2");
-        }
-        Refill(ref o2balloon, ref o2);
+        if (a.Dies) player.Death("O2");
     }
 }

@@ -34,13 +34,13 @@ public sealed partial class OnPlanet
             click.Play();
             sstatus.Value = Locale.GetDescription("onplanet17");
             Context.Prefs.SetInt(PrefKeys.Sound, 1);
-            spacemixer.SetFloat("soundsVol", 0f);
+            spacemixer.Set("soundsVol", 0f);
         }
         else
         {
             sstatus.Value = Locale.GetDescription("onplanet16");
             Context.Prefs.SetInt(PrefKeys.Sound, 0);
-            spacemixer.SetFloat("soundsVol", -80f);
+            spacemixer.Set("soundsVol", -80f);
         }
         Context.Prefs.Save();
     }
@@ -50,16 +50,16 @@ public sealed partial class OnPlanet
         musicon = !musicon;
         if (!musicon)
         {
-            music?.Stop();
-            spacemixer.SetFloat("musicVol", -80f);
+            music.Stop();
+            spacemixer.Set("musicVol", -80f);
             mstatus.Value = Locale.GetDescription("onplanet18");
             Context.Prefs.SetInt(PrefKeys.Music, 0);
         }
         else
         {
             click.Play();
-            music?.Play();
-            spacemixer.SetFloat("musicVol", 0f);
+            music.Play();
+            spacemixer.Set("musicVol", 0f);
             mstatus.Value = Locale.GetDescription("onplanet19");
             Context.Prefs.SetInt(PrefKeys.Music, 1);
         }

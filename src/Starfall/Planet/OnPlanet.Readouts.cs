@@ -10,11 +10,6 @@ public sealed partial class OnPlanet
         timetext.Value = Locale.GetDescription("onplanet1") + ": " + hour + ":00";
     }
 
-    public void WriteMetal() => metaltext.Value = Readout.Store("onplanet2", metal, "onplanet12");
-    public void WriteOrganic() => organictext.Value = Readout.Store("onplanet3", organic, "onplanet12");
-    public void WriteFuel() => fueltext.Value = Readout.Store("onplanet4", fuel, "onplanet13");
-    public void WriteEnergy() => energytext.Value = Readout.Store("onplanet5", energy, "onplanet14");
-    public void WriteO2() => o2text.Value = Readout.Store("onplanet7", o2, "onplanet15");
     public void WritePercent() => percenttext.Value = Locale.GetDescription("onplanet6") + ": " + Readout.Amount(percent) + " %";
 
     public void WriteNeeds()
@@ -27,12 +22,7 @@ public sealed partial class OnPlanet
 
     private void WriteReadouts()
     {
-        WriteMetal();
-        WriteOrganic();
-        WriteFuel();
-        WriteEnergy();
         WritePercent();
-        WriteO2();
         WriteNeeds();
     }
 }

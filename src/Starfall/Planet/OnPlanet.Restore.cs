@@ -23,7 +23,6 @@ public sealed partial class OnPlanet
             }
             if (kind == BuildKinds.Roboblock) RestoreMachineStates();
         }
-        o2st = Scene.FindWithTag("O2station");
         Shipyard.Restore();
     }
 
@@ -34,14 +33,15 @@ public sealed partial class OnPlanet
         // Extra cargo a damaged file holds in excess, or as numbers that are not numbers, is made to fit.
         for (int i = 0; i < 3; i++)
             (p.addmetal[i], p.addorganic[i], p.addfuel[i]) = Machines.Rules.DispatchRules.Fit(p.addmetal[i], p.addorganic[i], p.addfuel[i], p.rlvl[i]);
-        Scene.FindGameObjectsWithTag("Drone", drones);
-        Scene.FindGameObjectsWithTag("Robot", robots);
-        foreach (var go in drones)
+        var found = new List<GameObject>();
+        Scene.FindGameObjectsWithTag(MachineKinds.DroneTag, found);
+        foreach (var go in found)
         {
             var drone = go.Require<DroneMoves>();
             drone.LoadState(p.dstate[drone.droneid]!, p.dcharge[drone.droneid]);
         }
-        foreach (var go in robots)
+        Scene.FindGameObjectsWithTag(MachineKinds.RobotTag, found);
+        foreach (var go in found)
         {
             var robot = go.Require<RobotMoves>();
             robot.LoadState(p.rstate[robot.robotid]!, p.rcharge[robot.robotid]);

@@ -8,7 +8,7 @@ public sealed partial class OnPlanet
 {
     protected override void Start()
     {
-        slidepanel?.SetActive(false);
+        slidepanel.SetActive(false);
         // Only a testing start can open the planet before the star map made the system: go and make it.
         if (saves.FirstOpenSpace())
         {
@@ -43,10 +43,11 @@ public sealed partial class OnPlanet
             tutorial.StartTutorial();
         }
         playerTransform = player.Transform;
-        var loader = Scene.FindWithTag(PersistentLoader.Tag);
-        ads = loader?.GetComponent<Ads>();
-        ads?.Register(this);
-        music = loader?.GetComponent<Platform.Audio.SoundPlayer>();
+        // The game makes the persistent loader before any scene wakes; a planet without it is a fault.
+        var loader = Scene.FindWithTag(PersistentLoader.Tag) ?? throw new InvalidOperationException("The planet opened without the persistent loader.");
+        ads = loader.Require<Ads>();
+        ads.Register(this);
+        music = loader.Require<Platform.Audio.SoundPlayer>();
         Ready = true;
     }
 
@@ -67,7 +68,7 @@ public sealed partial class OnPlanet
     private bool ApplyVolume(string key, string volume)
     {
         bool on = Context.Prefs.GetInt(key) == 1;
-        spacemixer.SetFloat(volume, on ? 0f : -80f);
+        spacemixer.Set(volume, on ? 0f : -80f);
         return on;
     }
 
@@ -150,12 +151,8 @@ public sealed partial class OnPlanet
     private void TakeWorkingCopies()
     {
         var p = planetxml;
-        energy = p.energy;
+        Stores.Load(p);
         percent = p.percent;
-        metal = p.metal;
-        organic = p.organic;
-        fuel = p.fuel;
-        o2 = p.o2;
         o2balloon = p.o2balloon;
         golod = p.golod;
         sleep = p.sleep;

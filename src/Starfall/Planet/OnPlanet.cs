@@ -1,4 +1,5 @@
 using Starfall.Art;
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
 using Starfall.Machines;
 using Starfall.Platform.Audio;
@@ -25,21 +26,21 @@ public sealed partial class OnPlanet : Component
     public SpriteRenderer sky = null!, nightsky = null!, ground2 = null!, mountains2 = null!, sky2 = null!, nightsky2 = null!;
     public Text daytext = null!, timetext = null!;
     public Text sstatus = null!, mstatus = null!;
-    public Text metaltext = null!, organictext = null!, fueltext = null!, energytext = null!, percenttext = null!;
-    public Text o2text = null!;
+    public Text percenttext = null!;
     public Text o2balloontext = null!, golodtext = null!, sleeptext = null!, crazytext = null!;
     /// <summary>The order buttons' counts in the actions menu.</summary>
     public Text rbbcount = null!, solarcount = null!, ponicacount = null!, o2stcount = null!, sstationcount = null!;
     public Text deathtext = null!, hscoretext = null!, scoretext = null!;
     public GameObject mainPanel = null!, pausePanel = null!, actionsPanel = null!, shipPanel = null!, gameoverPanel = null!, learnPanel = null!;
     /// <summary>The manual dispatch panel: a need that calls the astronaut away hides it.</summary>
-    public GameObject? lootPanel;
+    public GameObject lootPanel = null!;
     public SoundPlayer click = null!;
-    /// <summary>A haul coming in, and goods changed at the synthesis station; scenes without them stay quiet.</summary>
-    public SoundPlayer? aloot, astore;
+    /// <summary>A haul coming in, and goods changed at the synthesis station.</summary>
+    public SoundPlayer aloot = null!, astore = null!;
     public AudioMixer spacemixer = null!;
     public AudioMixerState paused = null!, unpaused = null!;
-    public float energy, metal, organic, o2, fuel;
+    /// <summary>The five stores and their read-outs; the record keeps them between hours.</summary>
+    public readonly ColonyStores Stores = new();
     public PlayerMoves player = null!;
     public GameObject building = null!;
     public GameObject roboblock = null!, solarpanel = null!, ponicafarm = null!;
@@ -49,7 +50,7 @@ public sealed partial class OnPlanet : Component
     /// <summary>The four lists of the actions menu: in progress, robots' status, upgrades, dismantling.</summary>
     public RectTransform p5content = null!, p3content = null!, p2content = null!, p6content = null!;
     /// <summary>The side menu with the ship designer and the dispatch; the start hides it.</summary>
-    public GameObject? slidepanel;
+    public GameObject slidepanel = null!;
     public GameObject synthstation = null!;
     public GameObject disas = null!;
     public GameObject ship = null!;
@@ -62,15 +63,14 @@ public sealed partial class OnPlanet : Component
     public bool firstopen;
     /// <summary>Daylight now; the machines' loot labels and the solar yield read it.</summary>
     public bool sunday;
-    public SoundPlayer? music;
+    /// <summary>The game's music player on the persistent loader.</summary>
+    public SoundPlayer music = null!;
     public SoundPlayer windsound = null!;
-    public List<GameObject> robots = new(), drones = new(), solars = new(), ponicas = new(), buildings = new(), disases = new();
-    public GameObject? o2st;
     public Color basecolor;
     public SpaceXML spacexml = null!;
     public PlanetXML planetxml = null!;
     public Transform playerTransform = null!;
-    public Ads? ads;
+    public Ads ads = null!;
     /// <summary>The planet tutorial, once the scene has one; a new run starts it.</summary>
     public IPlanetTutorial? tutorial;
     public Helpers saves = null!;
@@ -115,5 +115,9 @@ public sealed partial class OnPlanet : IRewardTarget
     public void TakeReward(AdReward reward, string awardText) => Rewards.Take(reward, awardText);
 
     // A reward that arrives after the scene is gone must not reach it.
-    protected override void OnDestroy() => ads?.Unregister(this);
+    protected override void OnDestroy()
+    {
+        // A start that left at once for another scene never registered.
+        if (Ready) ads.Unregister(this);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Starfall.ColonyModel;
 using Starfall.Platform.Routines;
 
 namespace Starfall.Planet;
@@ -47,7 +48,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Sleep()
     {
-        actionname = "Sleep";
+        actionname = AstronautActions.Sleep;
         anim.SetBool("cancel", false);
         myTransform.LocalScale = Vector3.One;
         anim.SetBool("sleepbool", true);
@@ -61,7 +62,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Sit()
     {
-        actionname = "Fun";
+        actionname = AstronautActions.Fun;
         anim.SetBool("cancel", false);
         anim.SetBool("sitbool", true);
         Tune("Movie");
@@ -71,7 +72,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Learn(int type)
     {
-        actionname = Subjects[type];
+        actionname = AstronautActions.Subjects[type];
         Tune(actionname);
         anim.SetBool("cancel", false);
         anim.SetBool("sitbool", true);
@@ -81,7 +82,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Eat()
     {
-        actionname = "Eat";
+        actionname = AstronautActions.Eat;
         anim.SetBool("cancel", false);
         anim.SetBool("eatbool", true);
         Begin();
@@ -91,7 +92,7 @@ public sealed partial class PlayerMoves
 
     private IEnumerator Dance(int dancetype)
     {
-        actionname = "Fun";
+        actionname = AstronautActions.Fun;
         anim.SetBool("cancel", false);
         myTransform.LocalScale = Vector3.One;
         anim.SetBool("dancebool", true);
@@ -150,18 +151,18 @@ public sealed partial class PlayerMoves
         onplanet.GameOver(type);
     }
 
-    /// <summary>The action has begun: the hour counter starts from nothing.</summary>
+    /// <summary>The action has begun: the hour's count starts from nothing.</summary>
     private void Begin()
     {
         haveaction = true;
-        counter = 0;
+        onplanet.Hour.Restart();
     }
 
     /// <summary>The television switches to a programme and shows its picture.</summary>
     private void Tune(string programme)
     {
         tvcontent.ResetTrigger("Cancel");
-        tvcontent.SetTrigger(programme);
+        tvcontent.Fire(programme);
         ShowTv(true);
     }
 }

@@ -4,17 +4,9 @@ public sealed partial class PlayerMoves
 {
     protected override void Update()
     {
-        // The counter counts displayed frames, but a paused game (time scale 0) lets no hour pass: the
+        // The hour counts displayed frames, but a paused game (time scale 0) lets no hour pass: the
         // astronaut cannot starve or suffocate behind the pause panel.
-        if (haveaction && Context.Clock.TimeScale > 0f)
-        {
-            counter += 1;
-            if (counter >= HourRules.FramesPerHour)
-            {
-                counter = 0;
-                onplanet.NextHour();
-            }
-        }
+        onplanet.Hour.Frame(haveaction && Context.Clock.TimeScale > 0f);
         currpos = myTransform.Position.X;
         Doors();
         lastpos = myTransform.Position.X;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.ColonyModel;
 
 namespace Starfall.Planet;
 
@@ -19,7 +20,7 @@ public sealed partial class PlayerMoves
         onplanet.click.Play();
         Cancel();
         // Already eating on the way, so the hour that calls him to the kitchen does not call him twice.
-        actionname = "Eat";
+        actionname = AstronautActions.Eat;
         StartRoutine(WalkTo(eatpoint.Position.X, Eat()));
         BlockButtons(true);
     }
@@ -49,10 +50,10 @@ public sealed partial class PlayerMoves
     {
         if (dying) return;
         haveaction = false;
-        actionname = "None";
+        actionname = AstronautActions.None;
         anim.SetBool("cancel", true);
         foreach (var b in CancelledBools) anim.SetBool(b, false);
-        tvcontent.SetTrigger("Cancel");
+        tvcontent.Fire("Cancel");
         ShowTv(false);
         foreach (var s in new[] { ahammer, awrench, asvarka, ahrap })
             if (s.IsPlaying) s.Stop();

@@ -1,3 +1,4 @@
+using Starfall.ColonyModel;
 using Starfall.Platform.Animation;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
@@ -9,7 +10,7 @@ namespace Starfall.Planet;
 
 /// <summary>
 /// The astronaut: walks between the base's points and the sites, runs one action at a time, opens the airlock's
-/// doors as he passes them and, while busy, strikes the planet's hours. Concerns: the frame step and doors, the
+/// doors as he passes them and, while busy, has the colony's hour count his frames. Concerns: the frame step and doors, the
 /// public operations, the timed actions.
 /// </summary>
 public sealed partial class PlayerMoves : Component
@@ -27,23 +28,20 @@ public sealed partial class PlayerMoves : Component
     public SoundPlayer asvarka = null!, awrench = null!, ahammer = null!, amicrovawe = null!, ahrap = null!;
     public SoundPlayer adopen = null!, adclose = null!, aoxygen = null!;
     public OnPlanet onplanet = null!;
-    public string actionname = "None";
+    public string actionname = AstronautActions.None;
     public Animator doorin = null!, doorout = null!;
     public Animator anim = null!;
     public SoundPlayer? music;
     public int track;
-    /// <summary>A timed action is running, so the hour counter runs.</summary>
+    /// <summary>A timed action is running, so the colony's hour counts his frames.</summary>
     public bool haveaction;
     public bool idle;
-    /// <summary>Frames counted towards the next hour.</summary>
-    public float counter;
     public float lastpos, currpos;
     public Transform myTransform = null!;
 
     public readonly WaitForSeconds wait02 = new(0.2f), wait1 = new(1f), wait15 = new(1.5f);
 
     private static readonly int[] DanceTracks = [0, 0, 1, 2];
-    private static readonly string[] Subjects = ["Metallurgy", "Botanic", "Oil"];
 
     private bool dying;
     private bool musicLowered;

@@ -1,3 +1,4 @@
+using Starfall.ColonyModel;
 using Starfall.Machines;
 using Starfall.Machines.Rules;
 
@@ -38,7 +39,7 @@ public sealed class Shipyard(OnPlanet planet)
         planet.player.Cancel();
         var hull = Place();
         hull.buildButton.SetActive(false);
-        planet.player.actionname = MachineKinds.Ship;
+        planet.player.actionname = AstronautActions.Ship;
         planet.player.Create(hull.Transform.Position);
         planet.SaveStores();
         planet.Menu.Refresh();
@@ -51,7 +52,7 @@ public sealed class Shipyard(OnPlanet planet)
         if (!ShipRules.Building(planet.planetxml) || Hull is not { } hull) return;
         planet.player.Cancel();
         hull.buildButton.SetActive(false);
-        planet.player.actionname = MachineKinds.Ship;
+        planet.player.actionname = AstronautActions.Ship;
         planet.player.Create(hull.Transform.Position);
     }
 

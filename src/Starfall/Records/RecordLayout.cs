@@ -1,3 +1,5 @@
+using Starfall.Machines.Kinds;
+
 namespace Starfall.Records;
 
 /// <summary>
@@ -8,9 +10,10 @@ namespace Starfall.Records;
 /// </summary>
 internal static class RecordLayout
 {
-    internal const int Blocks = 3;
-    internal const int Solars = 5;
-    internal const int Farms = 3;
+    // The machines' arrays are as long as the kinds table lets the colony build.
+    internal static readonly int Blocks = BuildKinds.Roboblock.Limit;
+    internal static readonly int Solars = BuildKinds.Solar.Limit;
+    internal static readonly int Farms = BuildKinds.Ponica.Limit;
     internal const int Planets = 6;
     internal const int Colours = 3;
 

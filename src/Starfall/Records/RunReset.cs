@@ -1,3 +1,5 @@
+using Starfall.Machines.Kinds;
+
 namespace Starfall.Records;
 
 /// <summary>
@@ -10,52 +12,44 @@ public static class RunReset
     public static void Apply(PlanetXML planet)
     {
         RecordLayout.Complete(planet);
-        planet.roboblocks = 0;
+        // Every kind of the kinds table starts with none: no count, no site, no level.
+        foreach (var kind in BuildKinds.All)
+        {
+            kind.Count(planet) = 0;
+            for (int i = 0; i < kind.Limit; i++)
+            {
+                kind.Complete(planet, i) = false;
+                kind.Progress(planet, i) = 0;
+            }
+        }
+        foreach (var kind in UpgradeKinds.All)
+            for (int i = 0; i < kind.Machine.Limit; i++) kind.Level(planet, i) = 0;
         planet.robots = 0;
         planet.drones = 0;
-        planet.solars = 0;
-        planet.o2st = 0;
-        planet.sstation = 0;
-        planet.ponicas = 1;
 
-        for (int i = 0; i < 3; i++)
+        // What only the robot blocks and the farms keep besides.
+        for (int i = 0; i < BuildKinds.Roboblock.Limit; i++)
         {
-            planet.rbbcomplete[i] = false;
-            planet.rbbpercent[i] = 0;
             planet.rstate[i] = "none";
             planet.dstate[i] = "none";
-            planet.rlvl[i] = 0;
-            planet.dlvl[i] = 0;
             planet.rcharge[i] = 0;
             planet.dcharge[i] = 0;
             planet.addfuel[i] = 0;
             planet.addmetal[i] = 0;
             planet.addorganic[i] = 0;
-            planet.ponicacomplete[i] = false;
-            planet.ponicapercent[i] = 0;
-            planet.ponicalvl[i] = 0;
+        }
+        for (int i = 0; i < BuildKinds.Ponica.Limit; i++)
+        {
             planet.ponicalife[i] = 0;
             planet.woenergy[i] = 0;
         }
+
         // Every run starts with one working farm.
-        planet.ponicacomplete[0] = true;
-        planet.ponicapercent[0] = 100;
-        planet.ponicalvl[0] = 1;
-        planet.ponicalife[0] = 0;
-
-        planet.o2stcomplete = false;
-        planet.sstationcomplete = false;
-        planet.o2stpercent = 0;
-        planet.o2stlvl = 0;
-        planet.sstationpercent = 0;
-        planet.sstationlvl = 0;
-
-        for (int i = 0; i < 5; i++)
-        {
-            planet.solarcomplete[i] = false;
-            planet.solarpercent[i] = 0;
-            planet.solarlvl[i] = 0;
-        }
+        var farm = BuildKinds.Ponica;
+        farm.Count(planet) = 1;
+        farm.Complete(planet, 0) = true;
+        farm.Progress(planet, 0) = 100;
+        UpgradeKinds.Ponica.Level(planet, 0) = 1;
 
         planet.noneat = 0;
         planet.nonsleep = 0;

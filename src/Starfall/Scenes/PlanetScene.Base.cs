@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starfall.Art;
+using Starfall.Machines;
 using Starfall.Planet;
 using Starfall.Platform.Animation;
 using Starfall.Platform.Objects;
@@ -30,7 +31,7 @@ public static partial class PlanetScene
         player.eatpoint = Point(scene, "EatPoint", EatX);
         player.tvpoint = Point(scene, "TvPoint", SeatX);
         player.o2point = Point(scene, "O2Point", AirX);
-        Point(scene, "RobotWorkPoint", WorkPointX, GroundLine + 0.3f);
+        Point(scene, TripCore.WorkPointName, WorkPointX, GroundLine + 0.3f);
 
         player.tvcontent = Television(scene, art, tv.GameObject);
         player.doorin = Door(scene, "DoorInner", art.doorinner, BaseBuilding.InnerDoorX);

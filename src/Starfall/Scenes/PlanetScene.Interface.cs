@@ -33,11 +33,11 @@ public static partial class PlanetScene
         var stores = Card(main, "StoresPanel", new Vector2(0, 1), new Vector2(428, -24), new Vector2(1116, 128));
         Text Cell(string name, int column, int row) =>
             Readout(stores, name, new Vector2(26 + 366 * column, -14 - 52 * row), new Vector2(354, 48), ReadoutSize);
-        planet.metaltext = Cell("metaltext", 0, 0);
-        planet.organictext = Cell("organictext", 1, 0);
-        planet.fueltext = Cell("fueltext", 2, 0);
-        planet.energytext = Cell("energytext", 0, 1);
-        planet.o2text = Cell("o2text", 1, 1);
+        planet.Stores.Metal.label = Cell("metaltext", 0, 0);
+        planet.Stores.Organic.label = Cell("organictext", 1, 0);
+        planet.Stores.Fuel.label = Cell("fueltext", 2, 0);
+        planet.Stores.Energy.label = Cell("energytext", 0, 1);
+        planet.Stores.O2.label = Cell("o2text", 1, 1);
         planet.percenttext = Cell("percenttext", 2, 1);
 
         Corner(main, "bmap", "ui_map", -24, planet.ToMap);

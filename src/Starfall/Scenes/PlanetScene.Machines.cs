@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starfall.Art;
 using Starfall.Machines;
+using Starfall.Machines.Kinds;
 using Starfall.Planet;
 using Starfall.Platform.Animation;
 using Starfall.Platform.Objects;
@@ -23,8 +24,8 @@ public static partial class PlanetScene
         var templates = scene.CreateObject("Templates");
         templates.SetActive(false);
 
-        planet.building = Site(scene, art, templates, "Building", new Building { colony = planet });
-        planet.disas = Site(scene, art, templates, "Disas", new Disas { colony = planet });
+        planet.building = Site(scene, art, templates, MachineKinds.SiteTag, new Building { colony = planet });
+        planet.disas = Site(scene, art, templates, MachineKinds.DisassemblyTag, new Disas { colony = planet });
 
         var loot = scene.CreateObject("SolarLoot", templates);
         loot.AddComponent(new WorldText { Size = 0.36f });
@@ -33,12 +34,12 @@ public static partial class PlanetScene
         machineLoot.AddComponent(new WorldText { Size = 0.3f });
         machineLoot.AddComponent<LootDrift>();
         var solar = Layer(scene, "Solar", art.solarpanel, Vector3.Zero, lit: true, parent: templates).GameObject;
-        solar.Tag = "Solar";
+        solar.Tag = BuildKinds.Solar.Tag;
         solar.AddComponent(new Solar { solarloot = loot, lootDayColor = LootDay, lootNightColor = LootNight });
         planet.solarpanel = solar;
 
         var farm = Layer(scene, "Ponica", art.ponicafarm, Vector3.Zero, parent: templates).GameObject;
-        farm.Tag = "Ponica";
+        farm.Tag = BuildKinds.Ponica.Tag;
         var plant = Layer(scene, "Plant", null, new Vector3(0, 0, -0.01f), parent: farm);
         farm.AddComponent(new Ponica { plant = plant, stages = art.ponica, colony = planet, ponicaloot = machineLoot, lootDayColor = LootDay, lootNightColor = LootNight });
         planet.ponicafarm = farm;
@@ -46,12 +47,12 @@ public static partial class PlanetScene
         planet.roboblock = Roboblock(scene, art, planet, templates, machineLoot);
 
         var station = Layer(scene, "O2station", art.o2station, O2stationSpot, lit: true, parent: templates).GameObject;
-        station.Tag = "O2station";
+        station.Tag = BuildKinds.O2station.Tag;
         station.AddComponent(new O2station { colony = planet, o2stloot = machineLoot, lootDayColor = LootDay, lootNightColor = LootNight });
         planet.o2station = station;
 
         var synth = Layer(scene, "SStation", art.synthstation, SynthstationSpot, lit: true, parent: templates).GameObject;
-        synth.Tag = "SStation";
+        synth.Tag = BuildKinds.Synthstation.Tag;
         synth.AddComponent<SynthStation>();
         planet.synthstation = synth;
 
@@ -79,7 +80,7 @@ public static partial class PlanetScene
     private static GameObject Roboblock(Scene scene, QXSprites art, OnPlanet planet, GameObject templates, GameObject loot)
     {
         var block = Layer(scene, "Roboblock", art.robotdock, Vector3.Zero, lit: true, parent: templates).GameObject;
-        block.Tag = "Roboblock";
+        block.Tag = BuildKinds.Roboblock.Tag;
         const float robotScale = 0.9f, droneScale = 0.54f;
         float dockFloor = -MachineRobots.DockHeight / 2;
 
@@ -87,7 +88,7 @@ public static partial class PlanetScene
         bay.Transform.LocalScale = new Vector3(1 / robotScale);
         var robotBody = Layer(scene, "Robot", art.robot, new Vector3(0, (dockFloor + MachineRobots.RoverHeight / 2) * robotScale, -0.05f), lit: true, parent: bay);
         var robot = robotBody.GameObject;
-        robot.Tag = "Robot";
+        robot.Tag = MachineKinds.RobotTag;
         robot.Transform.LocalScale = new Vector3(robotScale);
         var robotAnim = robot.AddComponent(new Animator { Target = robotBody });
         robotAnim.AddState(new AnimationClip("robotidle", 1f, frames: [art.robot]), isDefault: true);
@@ -104,7 +105,7 @@ public static partial class PlanetScene
         pad.Transform.LocalPosition = new Vector3(0, landed - DroneMoves.PadHeight / droneScale, 0);
         var droneBody = Layer(scene, "Drone", art.drone, new Vector3(0, DroneMoves.PadHeight, -0.05f), lit: true, parent: pad);
         var drone = droneBody.GameObject;
-        drone.Tag = "Drone";
+        drone.Tag = MachineKinds.DroneTag;
         drone.Transform.LocalScale = new Vector3(droneScale);
         var droneAnim = drone.AddComponent(new Animator { Target = droneBody });
         droneAnim.AddState(new AnimationClip("droneidle", 1f, frames: [art.drone]), isDefault: true);
@@ -163,7 +164,7 @@ public static partial class PlanetScene
     private static GameObject Ship(Scene scene, QXSprites art, OnPlanet planet, GameObject templates)
     {
         var hull = Layer(scene, "Ship", art.shipbase, ShipSpot, lit: true, parent: templates);
-        hull.GameObject.Tag = "Ship";
+        hull.GameObject.Tag = MachineKinds.ShipTag;
         var engines = new SpriteRenderer[4];
         for (int i = 0; i < 4; i++)
             engines[i] = Layer(scene, "Engine" + i, art.shipengine, new Vector3(ShipParts.EngineX[i], ShipParts.EngineY, 0.02f + 0.001f * i), lit: true, parent: hull.GameObject);

@@ -50,7 +50,7 @@ public sealed class PlayedRunTests
         plan.Ship = (4, 2, 2, 1);
         plan.ShipMetal = 2900;
         plan.Wanted = asked => asked != "metal" || !ShipBuilt(colony.Record);
-        plan.PlayUntil(() => colony.Planet.percent >= 100 && ShipBuilt(colony.Record) && colony.Planet.fuel >= 2200, "the explored planet and the fuelled ship", 4000);
+        plan.PlayUntil(() => colony.Planet.percent >= 100 && ShipBuilt(colony.Record) && colony.Planet.Stores.Fuel.Value >= 2200, "the explored planet and the fuelled ship", 4000);
         RecordBounds.AssertSound(colony.Record);
 
         // A break: out to the main menu through the pause, and Play goes on from the last save.
@@ -94,7 +94,7 @@ public sealed class PlayedRunTests
                 float wanted = map.ttlfuel * 1.1f + 100;
                 me.ArriveIn(SceneNumbers.Planet);
                 colony = new ColonyPlayer(me);
-                Settler(colony).PlayUntil(() => colony.Planet.fuel >= wanted, $"{wanted} fuel for planet {destination}", 4000);
+                Settler(colony).PlayUntil(() => colony.Planet.Stores.Fuel.Value >= wanted, $"{wanted} fuel for planet {destination}", 4000);
                 me.Press("bmap");
                 me.ArriveIn(SceneNumbers.StarMap);
                 map = h.Controller<SpaceMap>();
@@ -112,7 +112,7 @@ public sealed class PlayedRunTests
             var settle = Settler(colony);
             // Fuel for the next trip fills the tank; on the last planet, enough to lift the empty ship.
             float fuel = lastOne ? map.silas[destination] * p.shiptotalmetal / p.shipengine + 1 : 2400;
-            settle.PlayUntil(() => colony.Planet.percent >= 100 && colony.Planet.fuel >= fuel, $"planet {destination} explored", 4000);
+            settle.PlayUntil(() => colony.Planet.percent >= 100 && colony.Planet.Stores.Fuel.Value >= fuel, $"planet {destination} explored", 4000);
             RecordBounds.AssertSound(colony.Record);
 
             shown = Readouts(colony.Planet);
@@ -218,7 +218,7 @@ public sealed class PlayedRunTests
         plan.Studies.Enqueue((2, 5));
         plan.Upgrades.Add("Drone");
         plan.UpgradeOver = 800;
-        plan.Wanted = asked => asked != "metal" || colony.Planet.metal < 2000;
+        plan.Wanted = asked => asked != "metal" || colony.Planet.Stores.Metal.Value < 2000;
         return plan;
     }
 
@@ -268,7 +268,7 @@ public sealed class PlayedRunTests
     private static string[] Readouts(OnPlanet planet) =>
     [
         planet.daytext.Value, planet.timetext.Value,
-        planet.metaltext.Value, planet.organictext.Value, planet.fueltext.Value, planet.energytext.Value, planet.o2text.Value,
+        planet.Stores.Metal.label.Value, planet.Stores.Organic.label.Value, planet.Stores.Fuel.label.Value, planet.Stores.Energy.label.Value, planet.Stores.O2.label.Value,
         planet.o2balloontext.Value, planet.golodtext.Value, planet.sleeptext.Value, planet.crazytext.Value,
     ];
 

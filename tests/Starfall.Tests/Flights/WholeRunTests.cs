@@ -38,7 +38,7 @@ public sealed class WholeRunTests
         (p.shipengine, p.shipcargo, p.shiptank, p.shiphyper) = (4, 3, 4, 1);
         p.shipmetal = p.shiptotalmetal = 2800;
         p.shipcomplete = true;
-        p.fuel = planet.fuel = 10000;
+        p.fuel = planet.Stores.Fuel.Value = 10000;
         planet.ToMap();
         h.StepUntilScene(SceneNumbers.StarMap);
         h.Step(2);

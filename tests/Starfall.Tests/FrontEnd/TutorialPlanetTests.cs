@@ -127,7 +127,7 @@ public sealed class TutorialPlanetTests : IDisposable
         run.H.Click("bcreateRoboblock");
 
         Assert.Equal(4, Frame);
-        Assert.Equal((left, blocks), (run.Planet.metal, run.Planet.planetxml.roboblocks));
+        Assert.Equal((left, blocks), (run.Planet.Stores.Metal.Value, run.Planet.planetxml.roboblocks));
         Assert.False(Visible("TutorialRbbDark"));
         Assert.False(Visible("TutorialRbbText"));
         Assert.True(Visible("TutorialCraftDark"));

@@ -16,11 +16,11 @@ public sealed class DockAndHullTests
             (p.rstate[0], p.rcharge[0], p.dstate[0], p.dcharge[0]) = ("charge", 9, "ready", 6);
         }));
         run.Hours(2);
-        Assert.Equal(("charge", 11, 498f), (run.Planet.planetxml.rstate[0], run.Planet.planetxml.rcharge[0], run.Planet.energy));
+        Assert.Equal(("charge", 11, 498f), (run.Planet.planetxml.rstate[0], run.Planet.planetxml.rcharge[0], run.Planet.Stores.Energy.Value));
         run.Hours(1);
-        Assert.Equal(("ready", 12, 497f), (run.Planet.planetxml.rstate[0], run.Planet.planetxml.rcharge[0], run.Planet.energy));
+        Assert.Equal(("ready", 12, 497f), (run.Planet.planetxml.rstate[0], run.Planet.planetxml.rcharge[0], run.Planet.Stores.Energy.Value));
         run.Hours(1);
-        Assert.Equal(497f, run.Planet.energy);
+        Assert.Equal(497f, run.Planet.Stores.Energy.Value);
         Assert.Equal(("ready", 6), (run.Planet.planetxml.dstate[0], run.Planet.planetxml.dcharge[0]));
     }
 
@@ -33,7 +33,7 @@ public sealed class DockAndHullTests
             (p.rstate[0], p.rcharge[0], p.dstate[0], p.dcharge[0]) = ("ready", 12, "charge", 3);
         }));
         run.Hours(3);
-        Assert.Equal(("charge", 3, 0.5f), (run.Planet.planetxml.dstate[0], run.Planet.planetxml.dcharge[0], run.Planet.energy));
+        Assert.Equal(("charge", 3, 0.5f), (run.Planet.planetxml.dstate[0], run.Planet.planetxml.dcharge[0], run.Planet.Stores.Energy.Value));
     }
 
     [Fact]
@@ -46,9 +46,9 @@ public sealed class DockAndHullTests
         run.H.Click("resumebutton");
         Assert.Equal("Ship", run.Player.actionname);
         run.Hours(1);
-        Assert.Equal((20f, 350), (run.Planet.metal, run.Planet.planetxml.shipmetal));
+        Assert.Equal((20f, 350), (run.Planet.Stores.Metal.Value, run.Planet.planetxml.shipmetal));
         run.Hours(1);
-        Assert.Equal((0f, 370), (run.Planet.metal, run.Planet.planetxml.shipmetal));
+        Assert.Equal((0f, 370), (run.Planet.Stores.Metal.Value, run.Planet.planetxml.shipmetal));
         run.Hours(1);
         Assert.Equal("None", run.Player.actionname);
         Assert.True(run.H.Scene.FindObjectOfType<Ship>()!.buildButton.ActiveSelf);

@@ -41,7 +41,7 @@ public sealed class ExchangeFlowTests
         Assert.Equal(("23", "10"), (ex.fuel1.Value, ex.energy1.Value));
 
         run.H.Click("exchangebutton");
-        Assert.Equal((177f, 110f), (run.Planet.fuel, run.Planet.energy));
+        Assert.Equal((177f, 110f), (run.Planet.Stores.Fuel.Value, run.Planet.Stores.Energy.Value));
         Assert.Equal(("0", "0"), (ex.fuel1.Value, ex.energy1.Value));
         Assert.Equal(("Fuel: 177 l", "Energy: 110 kWh"), (run.H.TextOf("fueltext"), run.H.TextOf("energytext")));
         Assert.Equal(("Fuel: 177 l", "Energy: 110 kWh"), (ex.givestores[0].Value, ex.getstores[0].Value));
@@ -59,7 +59,7 @@ public sealed class ExchangeFlowTests
         ex.PlusOrganic(given);
         Assert.Equal(shown, ex.fuel2.Value);
         ex.MakeChange("Organic");
-        Assert.Equal((organic, fuel), (run.Planet.organic, run.Planet.fuel));
+        Assert.Equal((organic, fuel), (run.Planet.Stores.Organic.Value, run.Planet.Stores.Fuel.Value));
         Assert.Equal((organic, fuel), (run.Saved().organic, run.Saved().fuel));
         // Only goods that changed hands ring the station's chime.
         Assert.Equal(organic < 40 ? 1 : 0, run.Planet.astore!.PlayCount);
@@ -73,7 +73,7 @@ public sealed class ExchangeFlowTests
         ex.Allin("O2");
         Assert.Equal(("7", "3"), (ex.o23.Value, ex.fuel3.Value));
         ex.MakeChange("O2");
-        Assert.Equal(0.6f, run.Planet.o2, 4);
+        Assert.Equal(0.6f, run.Planet.Stores.O2.Value, 4);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class ExchangeFlowTests
         Assert.True(run.H.Find("bcreatePonica").Require<Starfall.Platform.UI.Button>().Interactable);
         ex.Allin("Organic");
         ex.MakeChange("Organic");
-        Assert.Equal((0f, 217f), (run.Planet.organic, run.Planet.fuel));
+        Assert.Equal((0f, 217f), (run.Planet.Stores.Organic.Value, run.Planet.Stores.Fuel.Value));
         Assert.False(run.H.Find("bcreatePonica").Require<Starfall.Platform.UI.Button>().Interactable);
     }
 
@@ -110,7 +110,7 @@ public sealed class ExchangeFlowTests
         ex.fuel1.Value = "99";
         ex.energy1.Value = "0";
         ex.MakeChange("Fuel");
-        Assert.Equal((77f, 510f), (run.Planet.fuel, run.Planet.energy));
+        Assert.Equal((77f, 510f), (run.Planet.Stores.Fuel.Value, run.Planet.Stores.Energy.Value));
     }
 
     [Fact]
@@ -119,9 +119,9 @@ public sealed class ExchangeFlowTests
         using var run = Run(1, p => p.fuel = 23);
         var ex = Open(run);
         ex.Allin("Fuel");
-        run.Planet.fuel = 22.5f;
+        run.Planet.Stores.Fuel.Value = 22.5f;
         ex.MakeChange("Fuel");
-        Assert.Equal((22.5f, 500f), (run.Planet.fuel, run.Planet.energy));
+        Assert.Equal((22.5f, 500f), (run.Planet.Stores.Fuel.Value, run.Planet.Stores.Energy.Value));
         Assert.Equal(("23", "10"), (ex.fuel1.Value, ex.energy1.Value));
     }
 
@@ -148,7 +148,7 @@ public sealed class ExchangeFlowTests
         Assert.Equal("Build the synthesis station to exchange resources.", run.H.TextOf("blocktext"));
         ex.PlusFuel(23);
         ex.MakeChange("Fuel");
-        Assert.Equal((100f, 500f), (run.Planet.fuel, run.Planet.energy));
+        Assert.Equal((100f, 500f), (run.Planet.Stores.Fuel.Value, run.Planet.Stores.Energy.Value));
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class ExchangeFlowTests
         run.H.Step();
         Assert.True(ex.block.ActiveSelf);
         ex.MakeChange("Fuel");
-        Assert.Equal((100f, 500f), (run.Planet.fuel, run.Planet.energy));
+        Assert.Equal((100f, 500f), (run.Planet.Stores.Fuel.Value, run.Planet.Stores.Energy.Value));
     }
 
     [Fact]
@@ -193,6 +193,6 @@ public sealed class ExchangeFlowTests
         ex.MakeChange("Organic");
         var saved = run.Saved();
         Assert.Equal((reset.fuel, reset.energy, reset.organic, reset.o2), (saved.fuel, saved.energy, saved.organic, saved.o2));
-        Assert.Equal(555f, run.Planet.fuel);
+        Assert.Equal(555f, run.Planet.Stores.Fuel.Value);
     }
 }

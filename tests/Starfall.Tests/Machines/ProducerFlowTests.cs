@@ -17,7 +17,7 @@ public sealed class ProducerFlowTests
         var panel = Assert.Single(run.H.Scene.FindGameObjectsWithTag("Solar"));
         // The band a restored panel stands in, so it never jumps on the next load.
         Assert.InRange(panel.Transform.Position.Y, -2.72f, -2.70f);
-        Assert.Equal(520f, run.Planet.energy);
+        Assert.Equal(520f, run.Planet.Stores.Energy.Value);
         Assert.Equal(520f, run.Saved().energy);
     }
 
@@ -27,10 +27,10 @@ public sealed class ProducerFlowTests
         using var run = new PlanetRun(PlanetRun.Colony(p => (p.ponicas, p.o2st, p.o2stpercent) = (0, 1, 90)));
         run.H.Step();
         run.Player.Transform.Position = new System.Numerics.Vector3(20, run.Player.Transform.Position.Y, 0);
-        float before = run.Planet.o2;
+        float before = run.Planet.Stores.O2.Value;
         run.Player.actionname = "O2station0";
         run.Hours(1);
-        Assert.InRange(run.Planet.o2 - before, 0.7f - 1e-4f, 1.1f + 1e-4f);
+        Assert.InRange(run.Planet.Stores.O2.Value - before, 0.7f - 1e-4f, 1.1f + 1e-4f);
         Assert.True(run.H.Scene.FindObjectOfType<O2station>()!.atmo);
     }
 
@@ -40,7 +40,7 @@ public sealed class ProducerFlowTests
         using var run = new PlanetRun(PlanetRun.Colony(p => p.hour = 20));
         Assert.False(run.Planet.sunday);
         run.Hours(1);
-        Assert.Equal(497f, run.Planet.energy);
+        Assert.Equal(497f, run.Planet.Stores.Energy.Value);
         Assert.Equal("Energy: 497 kWh", run.H.TextOf("energytext"));
     }
 
@@ -56,7 +56,7 @@ public sealed class ProducerFlowTests
         run.Hours(1);
         var farms = run.H.Scene.FindObjectsOfType<Ponica>();
         Assert.Equal(new[] { (1, 0), (1, 0), (0, 1) }, farms.Select(f => (f.life, f.woenergy)));
-        Assert.Equal(1f, run.Planet.energy, 4);
+        Assert.Equal(1f, run.Planet.Stores.Energy.Value, 4);
         Assert.Equal(new[] { 0, 0, 1 }, run.Saved().woenergy);
     }
 
@@ -64,11 +64,11 @@ public sealed class ProducerFlowTests
     public void AHarvestGivesFoodShowsItsLabelAndStartsTheCropAgain()
     {
         using var run = new PlanetRun(PlanetRun.Colony(p => (p.ponicalife[0], p.ponicalvl[0]) = (167, 2)));
-        float organic = run.Planet.organic;
+        float organic = run.Planet.Stores.Organic.Value;
         run.Hours(1);
         var farm = run.H.Scene.FindObjectOfType<Ponica>()!;
         Assert.Equal((0, 0), (farm.life, farm.state));
-        Assert.Equal(3f / 3.33f, run.Planet.organic - organic, 4);
+        Assert.Equal(3f / 3.33f, run.Planet.Stores.Organic.Value - organic, 4);
         run.StepUntil(() => run.H.Scene.FindObjectsOfType<Starfall.Platform.Rendering.WorldText>().Any(t => t.Value.StartsWith("Organic")), 90);
     }
 
@@ -79,10 +79,10 @@ public sealed class ProducerFlowTests
         space.atmos[3] = 0;
         using var run = new PlanetRun(PlanetRun.Colony(p => (p.o2st, p.o2stcomplete, p.o2stlvl) = (1, true, 3)), space);
         run.Player.Transform.Position = new System.Numerics.Vector3(20, run.Player.Transform.Position.Y, 0);
-        float before = run.Planet.o2;
+        float before = run.Planet.Stores.O2.Value;
         run.Hours(1);
         run.H.Step(120);
-        Assert.Equal(before, run.Planet.o2);
+        Assert.Equal(before, run.Planet.Stores.O2.Value);
         Assert.DoesNotContain(run.H.Scene.FindObjectsOfType<Starfall.Platform.Rendering.WorldText>(), t => t.Value.StartsWith("Oxygen"));
     }
 

@@ -83,7 +83,7 @@ public sealed class RobotColonyPlayTests
                     run = new PlanetRun(file, seed: seed + hour);
                     run.H.Step(3);
                     Assert.Equal(expected, Take(run.Planet.planetxml));
-                    Assert.Equal((expected.Energy, expected.Metal, expected.Percent), (run.Planet.energy, run.Planet.metal, run.Planet.percent));
+                    Assert.Equal((expected.Energy, expected.Metal, expected.Percent), (run.Planet.Stores.Energy.Value, run.Planet.Stores.Metal.Value, run.Planet.percent));
                     reloads++;
                 }
             }

@@ -38,7 +38,7 @@ public sealed class RobotEndOfRunTests
         // Not even the record in memory learns of the docking, so no later save could carry it.
         Assert.Equal(Reset().rstate, run.Planet.planetxml.rstate);
         Assert.Equal(Reset().rcharge, run.Planet.planetxml.rcharge);
-        Assert.Equal(3000f, run.Planet.metal);
+        Assert.Equal(3000f, run.Planet.Stores.Metal.Value);
     }
 
     [Fact]

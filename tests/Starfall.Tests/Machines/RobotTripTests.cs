@@ -33,7 +33,7 @@ public sealed class RobotTripTests
         Assert.Equal("robotidle", robot.anim!.CurrentState);
         Assert.Equal(32f, robot.Transform.Position.X, 3);
         Assert.True(robot.Transform.LocalScale.X > 0, "faces the work point on the right");
-        var (metal, organic, fuel, energy) = (run.Planet.metal, run.Planet.organic, run.Planet.fuel, run.Planet.energy);
+        var (metal, organic, fuel, energy) = (run.Planet.Stores.Metal.Value, run.Planet.Stores.Organic.Value, run.Planet.Stores.Fuel.Value, run.Planet.Stores.Energy.Value);
 
         var stored = new List<int>();
         for (int h = 0; h < 12; h++)
@@ -50,17 +50,17 @@ public sealed class RobotTripTests
         Assert.True(robot.Transform.LocalScale.X > 0, "parked facing out");
 
         var haul = LootRules.Robot(1, 12, 3, 1, 1, 1, 0, 0, 0);
-        Assert.Equal(metal + haul.Metal, run.Planet.metal, 3);
-        Assert.Equal(organic + haul.Organic, run.Planet.organic, 3);
-        Assert.Equal(fuel + haul.Fuel, run.Planet.fuel, 3);
+        Assert.Equal(metal + haul.Metal, run.Planet.Stores.Metal.Value, 3);
+        Assert.Equal(organic + haul.Organic, run.Planet.Stores.Organic.Value, 3);
+        Assert.Equal(fuel + haul.Fuel, run.Planet.Stores.Fuel.Value, 3);
         var saved = run.Saved();
-        Assert.Equal((run.Planet.metal, run.Planet.fuel, "charge", 0), (saved.metal, saved.fuel, saved.rstate[0], saved.rcharge[0]));
+        Assert.Equal((run.Planet.Stores.Metal.Value, run.Planet.Stores.Fuel.Value, "charge", 0), (saved.metal, saved.fuel, saved.rstate[0], saved.rcharge[0]));
 
         // Back at the dock it takes twelve hours and twelve energy to be ready again.
         run.Hours(11);
         Assert.Equal(("charge", 11), (p.rstate[0], p.rcharge[0]));
         run.Hours(1);
-        Assert.Equal(("ready", 12, energy - 12), (p.rstate[0], p.rcharge[0], run.Planet.energy));
+        Assert.Equal(("ready", 12, energy - 12), (p.rstate[0], p.rcharge[0], run.Planet.Stores.Energy.Value));
         Assert.True(robot.workButton!.ActiveSelf);
     }
 
@@ -111,7 +111,7 @@ public sealed class RobotTripTests
         Assert.Equal("dronewalk", drone.anim!.CurrentState);
         run.Hours(2);
         Assert.Equal(4, p.dcharge[0]);
-        float energy = run.Planet.energy;
+        float energy = run.Planet.Stores.Energy.Value;
         run.Planet.DroneHome(0);
         run.Until(() => p.dstate[0] == "charge");
         Assert.Equal(DroneMoves.PadHeight, drone.Transform.LocalPosition.Y);
@@ -122,7 +122,7 @@ public sealed class RobotTripTests
         run.Hours(1);
         Assert.Equal(("charge", 5), (p.dstate[0], p.dcharge[0]));
         run.Hours(1);
-        Assert.Equal(("ready", 6, energy - 2), (p.dstate[0], p.dcharge[0], run.Planet.energy));
+        Assert.Equal(("ready", 6, energy - 2), (p.dstate[0], p.dcharge[0], run.Planet.Stores.Energy.Value));
     }
 
     private static IEnumerable<string> Labels(PlanetRun run, int frames)
@@ -168,17 +168,17 @@ public sealed class RobotTripTests
         run.H.Step();
         run.Planet.RobotWork(0);
         run.Until(() => p.rstate[0] == "work");
-        float metal = run.Planet.metal, energy = run.Planet.energy;
+        float metal = run.Planet.Stores.Metal.Value, energy = run.Planet.Stores.Energy.Value;
         run.Planet.RobotHome(0);
         run.H.Step();
         var robot = run.Robot(0);
         Assert.Equal((false, false, false), (robot.greenlamp!.Enabled, robot.redlamp!.Enabled, robot.workButton!.ActiveSelf));
         run.Until(() => p.rstate[0] != "tohome");
         Assert.Equal(("ready", 12), (p.rstate[0], p.rcharge[0]));
-        Assert.Equal(metal, run.Planet.metal);
+        Assert.Equal(metal, run.Planet.Stores.Metal.Value);
         Assert.Equal(0, run.Planet.aloot!.PlayCount);
         run.Hours(1);
-        Assert.Equal((energy, "ready", 12), (run.Planet.energy, p.rstate[0], p.rcharge[0]));
+        Assert.Equal((energy, "ready", 12), (run.Planet.Stores.Energy.Value, p.rstate[0], p.rcharge[0]));
         Assert.True(robot.workButton.ActiveSelf);
     }
 
@@ -193,7 +193,7 @@ public sealed class RobotTripTests
         using var run = new PlanetRun(RobotColony.Record(change: p => (p.energy, p.rstate[0], p.rcharge[0]) = (energy, "charge", 7)));
         run.Hours(2);
         Assert.Equal(chargeAfterTwoHours, run.Robot(0).charge);
-        Assert.Equal(energy - (5 - chargeAfterTwoHours), run.Planet.energy, 4);
+        Assert.Equal(energy - (5 - chargeAfterTwoHours), run.Planet.Stores.Energy.Value, 4);
     }
 
     [Fact]
@@ -205,9 +205,9 @@ public sealed class RobotTripTests
         robot.lvl = run.Planet.planetxml.rlvl[0] = 3;
         robot.Upgrade();
         Assert.Equal(("charge", 1, TripRules.SpeedKoeff(3)), (run.Planet.planetxml.rstate[0], robot.charge, robot.speedkoeff));
-        float energy = run.Planet.energy;
+        float energy = run.Planet.Stores.Energy.Value;
         run.Hours(1);
-        Assert.Equal(("ready", 14, energy - 1), (run.Planet.planetxml.rstate[0], run.Planet.planetxml.rcharge[0], run.Planet.energy));
+        Assert.Equal(("ready", 14, energy - 1), (run.Planet.planetxml.rstate[0], run.Planet.planetxml.rcharge[0], run.Planet.Stores.Energy.Value));
     }
 
     /// <summary>What each stored state comes back as: docked or out, where it stands, and what its next hours do.</summary>

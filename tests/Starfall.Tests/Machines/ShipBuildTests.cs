@@ -50,16 +50,16 @@ public sealed class ShipBuildTests
         var ship = ShipOf(run);
         Assert.Equal("b - b- b--- b----", Look(ship));
         WorkHours(run, 29);
-        Assert.Equal((1450, 550f, false, "Ship"), (run.Planet.planetxml.shipmetal, run.Planet.metal, run.Planet.planetxml.shipcomplete, run.Player.actionname));
+        Assert.Equal((1450, 550f, false, "Ship"), (run.Planet.planetxml.shipmetal, run.Planet.Stores.Metal.Value, run.Planet.planetxml.shipcomplete, run.Player.actionname));
         Assert.Equal("f - f- f--- b----", Look(ship));
         WorkHours(run, 1);
-        Assert.Equal((1500, 500f, true, "None"), (run.Planet.planetxml.shipmetal, run.Planet.metal, run.Planet.planetxml.shipcomplete, run.Player.actionname));
+        Assert.Equal((1500, 500f, true, "None"), (run.Planet.planetxml.shipmetal, run.Planet.Stores.Metal.Value, run.Planet.planetxml.shipcomplete, run.Player.actionname));
         Assert.Equal("f - f- f--- f----", Look(ship));
         Assert.False(ship.buildButton.ActiveSelf);
         var saved = run.Saved();
         Assert.Equal((1500, true, 500f), (saved.shipmetal, saved.shipcomplete, saved.metal));
         WorkHours(run, 1);
-        Assert.Equal((1500, 500f), (run.Planet.planetxml.shipmetal, run.Planet.metal));
+        Assert.Equal((1500, 500f), (run.Planet.planetxml.shipmetal, run.Planet.Stores.Metal.Value));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class ShipBuildTests
         Assert.Equal("Ship", run.Player.actionname);
         Assert.False(ship.buildButton.ActiveSelf);
         run.Hours(1);
-        Assert.Equal((630, 0f, "Ship"), (run.Planet.planetxml.shipmetal, run.Planet.metal, run.Player.actionname));
+        Assert.Equal((630, 0f, "Ship"), (run.Planet.planetxml.shipmetal, run.Planet.Stores.Metal.Value, run.Player.actionname));
         Assert.False(ship.buildButton.ActiveSelf);
         run.Hours(1);
         Assert.Equal((630, "None"), (run.Planet.planetxml.shipmetal, run.Player.actionname));
@@ -89,7 +89,7 @@ public sealed class ShipBuildTests
         run.Planet.ResumeCreate("Ship", 0);
         Assert.Equal("None", run.Player.actionname);
         run.Hours(1);
-        Assert.Equal((1500, 500f), (run.Planet.planetxml.shipmetal, run.Planet.metal));
+        Assert.Equal((1500, 500f), (run.Planet.planetxml.shipmetal, run.Planet.Stores.Metal.Value));
     }
 
     /// <summary>A ship coming into the scene: at a threshold itself the part shows finished, just below it a blueprint.</summary>

@@ -144,7 +144,7 @@ public sealed class ShipDesignerTests
         run.Hours(3);
         Assert.Equal((1650, "Ship"), (run.Planet.planetxml.shipmetal, run.Player.actionname));
         run.Hours(1);
-        Assert.Equal((1700, "None", 800f), (run.Planet.planetxml.shipmetal, run.Player.actionname, run.Planet.metal));
+        Assert.Equal((1700, "None", 800f), (run.Planet.planetxml.shipmetal, run.Player.actionname, run.Planet.Stores.Metal.Value));
 
         Open(run);
         Assert.Equal(["2/4", "Cost: 0 metal"], [run.H.TextOf("enginecount"), run.H.TextOf("designcost")]);

@@ -31,16 +31,16 @@ public sealed class UpgradeFlowTests
         Assert.Equal("Next level:\r\nBigger battery, faster trips, larger hauls and more cargo room.", tile.nextlvl.Value);
 
         run.H.Click("upgradebutton");
-        Assert.Equal((200f, 2), (run.Planet.metal, run.Planet.planetxml.rlvl[0]));
+        Assert.Equal((200f, 2), (run.Planet.Stores.Metal.Value, run.Planet.planetxml.rlvl[0]));
         Assert.Equal("Price: 200 metal", tile.cost.Value);
         Assert.Equal("Metal: 200 kg", run.H.TextOf("metaltext"));
         Assert.True(run.H.Find("bcreateRoboblock").Require<Button>().Interactable);
         run.H.Click("upgradebutton");
-        Assert.Equal((0f, 3), (run.Planet.metal, run.Planet.planetxml.rlvl[0]));
+        Assert.Equal((0f, 3), (run.Planet.Stores.Metal.Value, run.Planet.planetxml.rlvl[0]));
         Assert.Equal("Price: 300 metal", tile.cost.Value);
         Assert.False(run.H.Find("bcreateRoboblock").Require<Button>().Interactable);
         run.H.Click("upgradebutton");
-        Assert.Equal((0f, 3), (run.Planet.metal, run.Planet.planetxml.rlvl[0]));
+        Assert.Equal((0f, 3), (run.Planet.Stores.Metal.Value, run.Planet.planetxml.rlvl[0]));
         Assert.Equal((0f, 3, 1), (run.Saved().metal, run.Saved().rlvl[0], run.Saved().dlvl[0]));
         Assert.Equal([true, true, true, false, false], new[] { tile.lvl1, tile.lvl2, tile.lvl3, tile.lvl4, tile.lvl5 }.Select(g => g.ActiveSelf));
     }
@@ -73,7 +73,7 @@ public sealed class UpgradeFlowTests
             _ => () => run.Planet.SstationUpgrade(0),
         };
         for (int i = 0; i < 5; i++) press();
-        Assert.Equal(5000f - total, run.Planet.metal);
+        Assert.Equal(5000f - total, run.Planet.Stores.Metal.Value);
         Assert.Equal(5, kind.Level(run.Planet.planetxml, 0));
         var saved = run.Saved();
         Assert.Equal((5000f - total, 5), (saved.metal, kind.Level(saved, 0)));
@@ -127,10 +127,10 @@ public sealed class UpgradeFlowTests
         var saved = run.Saved();
         Assert.Equal(("charge", 13), (saved.rstate[0], saved.rcharge[0]));
         Assert.Equal(("ready", 6), (saved.dstate[0], saved.dcharge[0]));
-        float energy = run.Planet.energy;
+        float energy = run.Planet.Stores.Energy.Value;
         run.Hours(1);
         Assert.Equal(("ready", 14), (run.Planet.planetxml.rstate[0], run.Planet.planetxml.rcharge[0]));
-        Assert.Equal(energy - 1, run.Planet.energy);
+        Assert.Equal(energy - 1, run.Planet.Stores.Energy.Value);
     }
 
     [Theory]
@@ -197,7 +197,7 @@ public sealed class UpgradeFlowTests
         run.Planet.SolarUpgrade(-1);
         run.Planet.PonicaUpgrade(2);
         run.Planet.O2stUpgrade(0);
-        Assert.Equal(1000f, run.Planet.metal);
+        Assert.Equal(1000f, run.Planet.Stores.Metal.Value);
         Assert.Equal((2, 3, 2), (run.Planet.planetxml.solarlvl[1], run.Planet.planetxml.rlvl[1], run.Planet.planetxml.dlvl[1]));
         Assert.Equal(before.metal, run.Saved().metal);
     }
@@ -215,7 +215,7 @@ public sealed class UpgradeFlowTests
         Assert.Equal(("Price: ---", "Price: 50 metal"), (Tile(run, "Synthstation", 0).cost.Value, Tile(run, "Ponica", 0).cost.Value));
         run.Planet.SstationUpgrade(0);
         run.Planet.PonicaUpgrade(0);
-        Assert.Equal((950f, 5, 2), (run.Planet.metal, run.Planet.planetxml.sstationlvl, run.Planet.planetxml.ponicalvl[0]));
+        Assert.Equal((950f, 5, 2), (run.Planet.Stores.Metal.Value, run.Planet.planetxml.sstationlvl, run.Planet.planetxml.ponicalvl[0]));
         run.H.Click("btabexchange");
         Assert.Equal("Given for each unit received: 1.5", run.H.TextOf("rate"));
     }
@@ -238,6 +238,6 @@ public sealed class UpgradeFlowTests
         run.Planet.PonicaUpgrade(0);
         var saved = run.Saved();
         Assert.Equal((reset.metal, reset.ponicalvl[0]), (saved.metal, saved.ponicalvl[0]));
-        Assert.Equal(5000f, run.Planet.metal);
+        Assert.Equal(5000f, run.Planet.Stores.Metal.Value);
     }
 }

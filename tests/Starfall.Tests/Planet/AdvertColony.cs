@@ -36,7 +36,7 @@ public sealed class AdvertColony : IDisposable
     }
 
     public (float metal, float organic, float fuel, float energy, float o2) Stores() =>
-        (Planet.metal, Planet.organic, Planet.fuel, Planet.energy, Planet.o2);
+        (Planet.Stores.Metal.Value, Planet.Stores.Organic.Value, Planet.Stores.Fuel.Value, Planet.Stores.Energy.Value, Planet.Stores.O2.Value);
 
     public static (float, float, float, float, float) StoresOf(PlanetXML p) => (p.metal, p.organic, p.fuel, p.energy, p.o2);
 

@@ -48,11 +48,11 @@ public sealed class AdvertPromptTests
         Assert.Equal((before.metal + ads.metal, before.organic + ads.organic, before.fuel + ads.fuel, before.energy + ads.energy, before.o2 + ads.o2), run.Stores());
         Assert.Equal(run.Stores(), AdvertColony.StoresOf(run.Saved()));
         Assert.Equal(new AdReward(ads.metal, ads.organic, ads.fuel, ads.energy, ads.o2).AwardText(), planet.infoaward.Value);
-        Assert.Equal(Readout.Store("onplanet2", planet.metal, "onplanet12"), run.H.TextOf("metaltext"));
-        Assert.Equal(Readout.Store("onplanet3", planet.organic, "onplanet12"), run.H.TextOf("organictext"));
-        Assert.Equal(Readout.Store("onplanet4", planet.fuel, "onplanet13"), run.H.TextOf("fueltext"));
-        Assert.Equal(Readout.Store("onplanet5", planet.energy, "onplanet14"), run.H.TextOf("energytext"));
-        Assert.Equal(Readout.Store("onplanet7", planet.o2, "onplanet15"), run.H.TextOf("o2text"));
+        Assert.Equal(Readout.Store("onplanet2", planet.Stores.Metal.Value, "onplanet12"), run.H.TextOf("metaltext"));
+        Assert.Equal(Readout.Store("onplanet3", planet.Stores.Organic.Value, "onplanet12"), run.H.TextOf("organictext"));
+        Assert.Equal(Readout.Store("onplanet4", planet.Stores.Fuel.Value, "onplanet13"), run.H.TextOf("fueltext"));
+        Assert.Equal(Readout.Store("onplanet5", planet.Stores.Energy.Value, "onplanet14"), run.H.TextOf("energytext"));
+        Assert.Equal(Readout.Store("onplanet7", planet.Stores.O2.Value, "onplanet15"), run.H.TextOf("o2text"));
 
         run.H.Click("bawardclose");
         Assert.False(planet.awardPanel.ActiveSelf);

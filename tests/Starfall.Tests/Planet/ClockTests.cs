@@ -78,7 +78,7 @@ public sealed class ClockTests
             p.solarlvl[0] = level;
         }), PlanetRun.Space(tostars: 50000));
         run.Hours(1);
-        Assert.Equal(500f + gain, run.Planet.energy);
+        Assert.Equal(500f + gain, run.Planet.Stores.Energy.Value);
         Assert.Equal($"Energy: {500 + gain} kWh", run.H.TextOf("energytext"));
         Assert.Equal(500f + gain, run.Saved().energy);
     }
@@ -95,7 +95,7 @@ public sealed class ClockTests
             p.solarlvl[0] = 2;
         }), PlanetRun.Space(tostars: 1000));
         run.Hours(1);
-        Assert.Equal(1750f, run.Planet.energy);
+        Assert.Equal(1750f, run.Planet.Stores.Energy.Value);
         WorldText? Label() => run.H.Scene.FindObjectsOfType<WorldText>().FirstOrDefault();
         run.StepUntil(() => Label() is not null, 90);
         Assert.Equal("Energy: +1250", Label()!.Value);
@@ -115,7 +115,7 @@ public sealed class ClockTests
             p.solarlvl[0] = p.solarlvl[1] = 1;
         }));
         run.Hours(3);
-        Assert.Equal(500f, run.Planet.energy);
+        Assert.Equal(500f, run.Planet.Stores.Energy.Value);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class ClockTests
         var saved = run.Saved();
         var planet = run.Planet;
         Assert.Equal((1, 6), (saved.day, saved.hour));
-        Assert.Equal((planet.golod, planet.sleep, planet.crazy, planet.o2), (saved.golod, saved.sleep, saved.crazy, saved.o2));
+        Assert.Equal((planet.golod, planet.sleep, planet.crazy, planet.Stores.O2.Value), (saved.golod, saved.sleep, saved.crazy, saved.o2));
         Assert.Equal((8f, 7f, 1.5f), (saved.golod, saved.sleep, saved.crazy));
     }
 

@@ -22,7 +22,7 @@ public sealed class ColonyFlowTests
         using var run = new PlanetRun(PlanetRun.Colony());
         run.H.Click("bactions");
         run.H.Click("bcreateRoboblock");
-        Assert.Equal(800f, run.Planet.metal);
+        Assert.Equal(800f, run.Planet.Stores.Metal.Value);
         Assert.Equal("Robot block (1/3)", run.H.TextOf("roboblockcount"));
         var site = Assert.Single(run.H.Scene.FindGameObjectsWithTag("Building"));
         Assert.Equal(new Vector3(10.5f, -2.18f, 0.6f), site.Transform.Position);
@@ -70,7 +70,7 @@ public sealed class ColonyFlowTests
         using var run = new PlanetRun(PlanetRun.Colony(setup));
         var planet = run.Planet;
         run.Player.actionname = "Fun";
-        var (metal, organic, count) = (planet.metal, planet.organic, k.Count(planet.planetxml));
+        var (metal, organic, count) = (planet.Stores.Metal.Value, planet.Stores.Organic.Value, k.Count(planet.planetxml));
         var before = ColonyScene.Read(run);
         run.H.Click("bactions");
         Assert.Equal(accepted, run.H.Find("bcreate" + kind).Require<Starfall.Platform.UI.Button>().Interactable);
@@ -79,13 +79,13 @@ public sealed class ColonyFlowTests
         if (!accepted) run.Planet.Create(kind);
         if (!accepted)
         {
-            Assert.Equal((metal, organic, count, "Fun"), (planet.metal, planet.organic, k.Count(planet.planetxml), run.Player.actionname));
+            Assert.Equal((metal, organic, count, "Fun"), (planet.Stores.Metal.Value, planet.Stores.Organic.Value, k.Count(planet.planetxml), run.Player.actionname));
             Assert.Equal(before, ColonyScene.Read(run));
             return;
         }
-        Assert.Equal((metal - k.MetalCost, organic - k.OrganicCost, count + 1), (planet.metal, planet.organic, k.Count(planet.planetxml)));
+        Assert.Equal((metal - k.MetalCost, organic - k.OrganicCost, count + 1), (planet.Stores.Metal.Value, planet.Stores.Organic.Value, k.Count(planet.planetxml)));
         Assert.Equal(k.Kind + count, run.Player.actionname);
-        Assert.Equal(planet.metal, run.Saved().metal);
+        Assert.Equal(planet.Stores.Metal.Value, run.Saved().metal);
         ColonyScene.AssertNoGap(run);
     }
 
@@ -112,12 +112,12 @@ public sealed class ColonyFlowTests
         Assert.Equal((progress < 0 ? "DisasSolar0" : "Solar0"), run.Player.actionname);
         run.Hours(hoursLeft - 1);
         Assert.Empty(run.H.Scene.FindGameObjectsWithTag("Solar"));
-        float metal = run.Planet.metal;
+        float metal = run.Planet.Stores.Metal.Value;
         run.Hours(1);
         Assert.Equal("None", run.Player.actionname);
         if (progress < 0)
         {
-            Assert.Equal(metal + 100, run.Planet.metal);
+            Assert.Equal(metal + 100, run.Planet.Stores.Metal.Value);
             Assert.Equal((0, 0), (run.Saved().solars, run.Saved().solarlvl[0]));
         }
         else Assert.Single(run.H.Scene.FindGameObjectsWithTag("Solar"));
@@ -177,7 +177,7 @@ public sealed class ColonyFlowTests
         run.H.Click("PlayButton");
         run.H.StepUntilScene(2);
         run.H.Step(2);
-        Assert.Equal(800f, run.Planet.metal);
+        Assert.Equal(800f, run.Planet.Stores.Metal.Value);
         var site = Assert.Single(run.H.Scene.FindGameObjectsWithTag("Building")).Require<Building>();
         Assert.Equal(("O2station", 0), (site.buildname, site.buildid));
     }
@@ -193,9 +193,9 @@ public sealed class ColonyFlowTests
         Assert.Empty(run.H.Scene.FindGameObjectsWithTag("Ponica"));
         Assert.Equal("DisasPonica0", run.Player.actionname);
         Assert.Equal((-100, false), (run.Saved().ponicapercent[0], run.Saved().ponicacomplete[0]));
-        float organic = run.Planet.organic;
+        float organic = run.Planet.Stores.Organic.Value;
         run.Hours(10);
-        Assert.Equal((125f, organic + 25), (run.Planet.metal, run.Planet.organic));
+        Assert.Equal((125f, organic + 25), (run.Planet.Stores.Metal.Value, run.Planet.Stores.Organic.Value));
         var saved = run.Saved();
         Assert.Equal((0, 0, 125f), (saved.ponicas, saved.ponicalvl[0], saved.metal));
     }

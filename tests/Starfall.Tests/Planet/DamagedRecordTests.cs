@@ -137,6 +137,6 @@ public sealed class DamagedRecordTests
             p.solarlvl[0] = 1;
         }), PlanetRun.Space(tostars: 0));
         run.Hours(1);
-        Assert.Equal(500f, run.Planet.energy);
+        Assert.Equal(500f, run.Planet.Stores.Energy.Value);
     }
 }

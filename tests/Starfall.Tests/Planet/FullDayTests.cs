@@ -23,7 +23,7 @@ public sealed class FullDayTests
             var saved = run.Saved();
             Assert.Equal((planet.day, planet.hour), (saved.day, saved.hour));
             Assert.Equal((planet.golod, planet.sleep, planet.crazy, planet.o2balloon), (saved.golod, saved.sleep, saved.crazy, saved.o2balloon));
-            Assert.Equal((planet.organic, planet.o2, planet.energy), (saved.organic, saved.o2, saved.energy));
+            Assert.Equal((planet.Stores.Organic.Value, planet.Stores.O2.Value, planet.Stores.Energy.Value), (saved.organic, saved.o2, saved.energy));
         }
         Assert.Equal(24, hours);
         Assert.Equal((2, 0), (planet.day, planet.hour));
@@ -39,7 +39,7 @@ public sealed class FullDayTests
         Assert.False(restored.firstopen);
         Assert.Equal((planet.day, planet.hour, planet.localtime, planet.sunday), (restored.day, restored.hour, restored.localtime, restored.sunday));
         Assert.Equal((planet.golod, planet.sleep, planet.crazy), (restored.golod, restored.sleep, restored.crazy));
-        Assert.Equal((planet.metal, planet.organic, planet.o2, planet.energy, planet.fuel), (restored.metal, restored.organic, restored.o2, restored.energy, restored.fuel));
+        Assert.Equal((planet.Stores.Metal.Value, planet.Stores.Organic.Value, planet.Stores.O2.Value, planet.Stores.Energy.Value, planet.Stores.Fuel.Value), (restored.Stores.Metal.Value, restored.Stores.Organic.Value, restored.Stores.O2.Value, restored.Stores.Energy.Value, restored.Stores.Fuel.Value));
         Assert.Equal(run.H.TextOf("golodtext"), again.TextOf("golodtext"));
         Assert.Equal(run.H.TextOf("timetext"), again.TextOf("timetext"));
     }

@@ -23,7 +23,7 @@ public sealed class NeedsTests
         run.Player.actionname = "Eat";
         run.Hours(1);
         var planet = run.Planet;
-        Assert.Equal((hungerAfter, organicAfter, actionAfter), (planet.golod, planet.organic, run.Player.actionname));
+        Assert.Equal((hungerAfter, organicAfter, actionAfter), (planet.golod, planet.Stores.Organic.Value, run.Player.actionname));
         // Hunger back at 0 clears the starvation count.
         int expected = hungerAfter == 0 ? 0 : 2 + noneatChange;
         Assert.Equal(expected, planet.planetxml.noneat);
@@ -171,7 +171,7 @@ public sealed class NeedsTests
             p.o2 = 1.5f;
         }));
         Assert.Equal(165f, run.Planet.o2balloon);
-        Assert.Equal(0f, run.Planet.o2);
+        Assert.Equal(0f, run.Planet.Stores.O2.Value);
         Assert.Equal("Suit air: 165 %", run.H.TextOf("o2balloontext"));
         Assert.Equal("Oxygen: 0 m³", run.H.TextOf("o2text"));
     }
@@ -182,10 +182,10 @@ public sealed class NeedsTests
         using var run = new PlanetRun();
         var planet = run.Planet;
         planet.o2balloon = 90;
-        planet.o2 = 1.5f;
+        planet.Stores.O2.Value = 1.5f;
         run.Hours(1);
         Assert.Equal(156f, planet.o2balloon, 0.001f);
-        Assert.Equal(0f, planet.o2);
+        Assert.Equal(0f, planet.Stores.O2.Value);
     }
 
     [Theory]

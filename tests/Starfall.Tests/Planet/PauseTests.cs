@@ -111,7 +111,7 @@ public sealed class PauseTests
             p.percent = 37.5f;
             p.metal = 10;
         }));
-        run.Planet.metal = 999;
+        run.Planet.Stores.Metal.Value = 999;
         run.H.Click("bmap");
         var planet = run.H.Game.Saves.LoadPlanet();
         var space = run.H.Game.Saves.LoadSpace();
@@ -139,7 +139,7 @@ public sealed class PauseTests
     public void TheMainMenuFromThePauseSavesNothingAndUnfreezesTheGame()
     {
         using var run = new PlanetRun(PlanetRun.Colony(p => p.metal = 10));
-        run.Planet.metal = 999;
+        run.Planet.Stores.Metal.Value = 999;
         run.H.Click("bpause");
         run.H.Click("bmainmenu");
         Assert.Equal(1f, run.H.Context.Clock.TimeScale);

@@ -60,7 +60,7 @@ public sealed class SaveFixtureTests : IDisposable
         var planet = h.Controller<OnPlanet>();
 
         Assert.True(planet.Ready, $"{fixture}: the planet scene did not start");
-        Assert.Equal((want.Day, want.Hour, want.Metal, want.Current), (planet.day, planet.hour, planet.metal, planet.spacexml.currentplanet));
+        Assert.Equal((want.Day, want.Hour, want.Metal, want.Current), (planet.day, planet.hour, planet.Stores.Metal.Value, planet.spacexml.currentplanet));
         h.Step(30);
         Assert.Equal(SceneNumbers.Planet, h.SceneNumber);
     }

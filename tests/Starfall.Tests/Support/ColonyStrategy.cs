@@ -70,19 +70,19 @@ public sealed class ColonyStrategy(ColonyPlayer c)
             else c.Me.Wait(30);
             return;
         }
-        if (p.golod >= 50 && p.organic >= 0.5f) c.Eat();
+        if (p.golod >= 50 && p.Stores.Organic.Value >= 0.5f) c.Eat();
         else if (p.sleep >= 60) c.Sleep();
         else if (p.crazy >= 60) c.WatchTv();
         else if (c.SendOutEveryone() > 0) { }
         else if (c.Resume()) { }
         else if (Orders.Count > 0 && c.Order(Orders.Peek())) Orders.Dequeue();
-        else if (Ship is { } s && !ShipOrdered && p.metal >= ShipMetal) c.DesignShip(s.engines, s.boxes, s.tanks, s.hyper);
-        else if (p.metal > UpgradeOver && Upgrades.Any(u => c.Upgrade(u) > 0)) { }
+        else if (Ship is { } s && !ShipOrdered && p.Stores.Metal.Value >= ShipMetal) c.DesignShip(s.engines, s.boxes, s.tanks, s.hyper);
+        else if (p.Stores.Metal.Value > UpgradeOver && Upgrades.Any(u => c.Upgrade(u) > 0)) { }
         else if (Studies.Count > 0 && Studied()) Studies.Dequeue();
         else if (Studies.Count > 0) c.Study(Studies.Peek().subject);
         // Surplus food and air become fuel; enough of both stays for the astronaut.
-        else if (r.sstationcomplete && p.organic > 150) c.Exchange("Organic", p.organic, 60);
-        else if (r.sstationcomplete && p.o2 > 300) c.Exchange("O2", p.o2, 200);
+        else if (r.sstationcomplete && p.Stores.Organic.Value > 150) c.Exchange("Organic", p.Stores.Organic.Value, 60);
+        else if (r.sstationcomplete && p.Stores.O2.Value > 300) c.Exchange("O2", p.Stores.O2.Value, 200);
         else c.DispatchHours(6, Take);
     }
 

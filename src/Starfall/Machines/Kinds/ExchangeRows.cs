@@ -1,30 +1,14 @@
 using System.Collections.Immutable;
+using Starfall.ColonyModel;
 
 namespace Starfall.Machines.Kinds;
 
 /// <summary>The synthesis station's three conversions: fuel into energy, organic matter and oxygen into fuel.</summary>
 public static class ExchangeRows
 {
-    public static readonly ExchangeRow Fuel = new()
-    {
-        Key = "Fuel", Give = p => ref p.fuel, Get = p => ref p.energy,
-        GiveLabel = "onplanet4", GiveUnit = "onplanet13", GetLabel = "onplanet5", GetUnit = "onplanet14",
-        WriteGive = p => p.WriteFuel(), WriteGet = p => p.WriteEnergy(),
-    };
-
-    public static readonly ExchangeRow Organic = new()
-    {
-        Key = "Organic", Give = p => ref p.organic, Get = p => ref p.fuel,
-        GiveLabel = "onplanet3", GiveUnit = "onplanet12", GetLabel = "onplanet4", GetUnit = "onplanet13",
-        WriteGive = p => p.WriteOrganic(), WriteGet = p => p.WriteFuel(),
-    };
-
-    public static readonly ExchangeRow O2 = new()
-    {
-        Key = "O2", Give = p => ref p.o2, Get = p => ref p.fuel,
-        GiveLabel = "onplanet7", GiveUnit = "onplanet15", GetLabel = "onplanet4", GetUnit = "onplanet13",
-        WriteGive = p => p.WriteO2(), WriteGet = p => p.WriteFuel(),
-    };
+    public static readonly ExchangeRow Fuel = new() { Key = "Fuel", Give = StoreRows.Fuel, Get = StoreRows.Energy };
+    public static readonly ExchangeRow Organic = new() { Key = "Organic", Give = StoreRows.Organic, Get = StoreRows.Fuel };
+    public static readonly ExchangeRow O2 = new() { Key = "O2", Give = StoreRows.O2, Get = StoreRows.Fuel };
 
     /// <summary>In the order the panel shows them.</summary>
     public static readonly ImmutableArray<ExchangeRow> All = [Fuel, Organic, O2];

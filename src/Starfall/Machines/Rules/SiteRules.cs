@@ -1,3 +1,5 @@
+using Starfall.ColonyModel;
+
 namespace Starfall.Machines.Rules;
 
 /// <summary>Sites grow 10 points per working hour: construction from 0 to 100, disassembly from −100 to 0.</summary>
@@ -12,7 +14,7 @@ public static class SiteRules
     public static bool Done(bool disassembly, int progress) => disassembly ? progress >= 0 : progress >= Built;
 
     /// <summary>The astronaut's action while he works on the site: "Solar3", "DisasPonica1".</summary>
-    public static string ActionKey(string kind, int id, bool disassembly) => (disassembly ? "Disas" : "") + kind + id;
+    public static string ActionKey(string kind, int id, bool disassembly) => (disassembly ? AstronautActions.DisassemblyPrefix : "") + kind + id;
 
     /// <summary>The share of the work done, 0 to 1, that the list bar shows; a disassembly is done at 0.</summary>
     public static float Bar(int progress, bool disassembly) => Percent(progress, disassembly) / 100f;

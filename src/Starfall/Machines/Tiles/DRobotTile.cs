@@ -1,6 +1,5 @@
 using Starfall.FrontEnd;
 using Starfall.Machines.Rules;
-using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.UI;
 
@@ -19,7 +18,7 @@ public sealed class DRobotTile : Component
     public Text title = null!, state = null!, lvl = null!, charge = null!;
     public Image pic = null!;
     public Button workbutton = null!, homebutton = null!;
-    public OnPlanet onplanet = null!;
+    public IColony onplanet = null!;
 
     private string? shownState;
     private int shownPercent = int.MinValue;
@@ -30,7 +29,7 @@ public sealed class DRobotTile : Component
     {
         title.Value = Locale.GetDescription(IsRobot ? "onplanet41" : "onplanet42") + " #" + (machineid + 1);
         lvl.Value = Locale.GetDescription("onplanet49") + ": " + Level;
-        pic.Sprite = IsRobot ? onplanet.qxsprites.roboticon : onplanet.qxsprites.droneicon;
+        pic.Sprite = IsRobot ? onplanet.Sprites.roboticon : onplanet.Sprites.droneicon;
         Caption(workbutton, "onplanet51");
         Caption(homebutton, "onplanet52");
         int index = machineid;
@@ -52,7 +51,7 @@ public sealed class DRobotTile : Component
     private static void Caption(Button button, string code) =>
         button.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.Caps(Locale.GetDescription(code));
 
-    private int Level => At(IsRobot ? onplanet.planetxml.rlvl : onplanet.planetxml.dlvl);
+    private int Level => At(IsRobot ? onplanet.Record.rlvl : onplanet.Record.dlvl);
 
     private int At(int[] values) => (uint)machineid < (uint)values.Length ? values[machineid] : 0;
 
@@ -60,7 +59,7 @@ public sealed class DRobotTile : Component
     {
         get
         {
-            var states = IsRobot ? onplanet.planetxml.rstate : onplanet.planetxml.dstate;
+            var states = IsRobot ? onplanet.Record.rstate : onplanet.Record.dstate;
             return (uint)machineid < (uint)states.Length ? states[machineid] : null;
         }
     }
@@ -76,8 +75,8 @@ public sealed class DRobotTile : Component
         }
         // The buttons are dimmed while their order would be refused: a drone is not sent over a planet with
         // nothing left to explore, and the planet may become so while the menu is open.
-        workbutton.Interactable = now == "ready" && (IsRobot || onplanet.percent < 100f);
-        var p = onplanet.planetxml;
+        workbutton.Interactable = now == "ready" && (IsRobot || onplanet.Percent < 100f);
+        var p = onplanet.Record;
         int level = Level;
         int percent = IsRobot
             ? TripRules.Percent(At(p.rcharge), TripRules.RobotBattery(level))

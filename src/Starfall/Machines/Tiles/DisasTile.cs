@@ -1,7 +1,6 @@
 using Starfall.FrontEnd;
 using Starfall.Machines.Kinds;
 using Starfall.Machines.Rules;
-using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.UI;
 
@@ -17,7 +16,7 @@ public sealed class DisasTile : Component
     public Text title = null!, cost = null!;
     public Image pic = null!;
     public Button disasbutton = null!;
-    public OnPlanet onplanet = null!;
+    public IColony onplanet = null!;
     public int tempcost;
 
     protected override void Start()
@@ -27,7 +26,7 @@ public sealed class DisasTile : Component
         title.Value = Title(kind, machineid);
         tempcost = RefundRules.Metal(kind, lvl);
         cost.Value = RefundText(kind, tempcost);
-        pic.Sprite = kind.Icon(onplanet.qxsprites);
+        pic.Sprite = kind.Icon(onplanet.Sprites);
         disasbutton.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.Caps(Locale.GetDescription("onplanet40"));
         disasbutton.onClick.RemoveAllListeners();
         string name = type;

@@ -1,7 +1,7 @@
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
 using Starfall.Machines.Kinds;
 using Starfall.Machines.Rules;
-using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.UI;
 
@@ -20,13 +20,13 @@ public sealed class IPTile : Component
     public Slider slider = null!;
     public Text title = null!, desc = null!, percent = null!, progress = null!;
     public Button resumebutton = null!;
-    public OnPlanet onplanet = null!;
+    public IColony onplanet = null!;
 
     private int shown = int.MinValue;
 
-    public bool Disassembly => type.StartsWith("Disas", StringComparison.Ordinal);
+    public bool Disassembly => type.StartsWith(AstronautActions.DisassemblyPrefix, StringComparison.Ordinal);
 
-    public string Kind => Disassembly ? type["Disas".Length..] : type;
+    public string Kind => Disassembly ? type[AstronautActions.DisassemblyPrefix.Length..] : type;
 
     protected override void Start()
     {
@@ -54,7 +54,7 @@ public sealed class IPTile : Component
     /// <summary>The whole percent and the bar, from the record as it stands now.</summary>
     public (int whole, float bar) Read()
     {
-        var p = onplanet.planetxml;
+        var p = onplanet.Record;
         if (type == MachineKinds.Ship)
         {
             float share = p.shiptotalmetal > 0 ? (float)p.shipmetal / p.shiptotalmetal : 1f;

@@ -1,7 +1,6 @@
 using Starfall.FrontEnd;
 using Starfall.Machines.Kinds;
 using Starfall.Machines.Rules;
-using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.UI;
 
@@ -23,7 +22,7 @@ public sealed class UpgradeTile : Component
     /// <summary>Pip k is lit from level k on.</summary>
     public GameObject lvl1 = null!, lvl2 = null!, lvl3 = null!, lvl4 = null!, lvl5 = null!;
     public Button upgradebutton = null!;
-    public OnPlanet onplanet = null!;
+    public IColony onplanet = null!;
 
     private UpgradeKind? kind;
     private int shown = -1;
@@ -33,27 +32,19 @@ public sealed class UpgradeTile : Component
         kind = UpgradeKinds.Find(type);
         if (kind is null) return;
         title.Value = Locale.GetDescription(kind.TitleCode) + (kind.Machine.Indexed ? " #" + (machineid + 1) : "");
-        pic.Sprite = kind.Icon(onplanet.qxsprites);
+        pic.Sprite = kind.Icon(onplanet.Sprites);
         upgradebutton.Transform.Find("Label")!.GameObject.Require<Text>().Value = Locale.Caps(Locale.GetDescription("onplanet82"));
         upgradebutton.onClick.RemoveAllListeners();
         int id = machineid;
-        var planet = onplanet;
-        upgradebutton.onClick.AddListener(kind.Type switch
-        {
-            "Robot" => () => planet.RobotUpgrade(id),
-            "Drone" => () => planet.DroneUpgrade(id),
-            MachineKinds.Solar => () => planet.SolarUpgrade(id),
-            MachineKinds.Ponica => () => planet.PonicaUpgrade(id),
-            MachineKinds.O2station => () => planet.O2stUpgrade(id),
-            _ => () => planet.SstationUpgrade(id),
-        });
+        var (planet, row) = (onplanet, kind);
+        upgradebutton.onClick.AddListener(() => planet.Upgrade(row, id));
         Show(lvl);
     }
 
     protected override void Update()
     {
         if (kind is null) return;
-        var p = onplanet.planetxml;
+        var p = onplanet.Record;
         int now = kind.Machine.Holds(p, machineid) ? kind.Level(p, machineid) : 0;
         if (now != shown) Show(now);
     }
