@@ -9,7 +9,7 @@ namespace Starfall.ColonyModel;
 public sealed class ColonyHour(Action hour)
 {
     /// <summary>Frames counted towards the next hour.</summary>
-    public float Counter { get; private set; }
+    public float Counter { get; set; }
 
     /// <summary>An action begins: the frames an earlier one counted are lost.</summary>
     public void Restart() => Counter = 0;

@@ -35,6 +35,8 @@ public sealed partial class PlayerMoves : Component
     public int track;
     /// <summary>A timed action is running, so the colony's hour counts his frames.</summary>
     public bool haveaction;
+    /// <summary>The frames counted towards the next hour, which the colony's hour holds.</summary>
+    public float counter { get => onplanet.Hour.Counter; set => onplanet.Hour.Counter = value; }
     public bool idle;
     public float lastpos, currpos;
     public Transform myTransform = null!;
