@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Starfall.Records;
 
 /// <summary>
@@ -38,6 +40,25 @@ internal static class RecordLayout
         p.addorganic = Sized(p.addorganic, Blocks, ref changed);
         p.addfuel = Sized(p.addfuel, Blocks, ref changed);
         return changed;
+    }
+
+    /// <summary>
+    /// The fields a save file of this record lacks that it cannot do without; any one makes the file damage. A
+    /// record read from nothing (an empty root, fields in another namespace, a file cut after its first fields)
+    /// would otherwise pass for a system of size-0 planets on day 0, or a colony on day 0 with an empty suit.
+    /// A text may be left out: the writer leaves out an absent one. The planet's arrays are made whole by
+    /// <see cref="Complete"/>, keeping what they hold. A field appended to a record later must be allowed here,
+    /// or every older save would turn into damage.
+    /// </summary>
+    internal static IReadOnlyList<string> Lacking(Type record, IReadOnlyList<FieldInfo> absent)
+    {
+        var lacking = new List<string>();
+        foreach (var field in absent)
+        {
+            bool optional = field.FieldType == typeof(string) || (record == typeof(PlanetXML) && field.FieldType.IsArray);
+            if (!optional) lacking.Add(field.Name);
+        }
+        return lacking;
     }
 
     /// <summary>Every planet's entry is there, and every real number is a number.</summary>
