@@ -73,8 +73,14 @@ public sealed class Helpers
         return !File.Exists(SpacePath);
     }
 
+    /// <summary>The colony's record, its hour brought into 0 to 23 (<see cref="PlanetClock"/>).</summary>
     /// <exception cref="SaveFileException">The file is missing, too large, enciphered with another key or damaged.</exception>
-    public PlanetXML LoadPlanet() => Load<PlanetXML>(PlanetPath, planetGood);
+    public PlanetXML LoadPlanet()
+    {
+        var planet = Load<PlanetXML>(PlanetPath, planetGood);
+        PlanetClock.Settle(planet);
+        return planet;
+    }
 
     /// <exception cref="SaveFileException">The file is missing, too large, enciphered with another key or damaged.</exception>
     public SpaceXML LoadSpace() => Load<SpaceXML>(SpacePath, spaceGood);
