@@ -153,7 +153,8 @@ public static partial class StarMapScene
         marker.AddComponent<NotRotate>();
         var sight = scene.CreateObject("MarkerSight", marker);
         sight.Transform.LocalScale = new Vector3(Sight);
-        // The sight picture's ring has a radius of 34 of its 128 pixels; its arrow tips and their glow reach 58.
+        // In the sight's picture, 128 pixels across, the ring runs 34 pixels from the centre; the arrow tips
+        // and their glow reach 58.
         float across = sprites.marker.WorldSize.X * Sight * 0.01f;
         map.sightRing = across * 34f / 128f;
         map.sightReach = across * 58f / 128f;

@@ -132,8 +132,8 @@ public sealed partial class SpaceMap
         label.Transform.LocalPosition = new Vector3(offset, label.Transform.LocalPosition.Z);
     }
 
-    /// <summary>Planet i's disc as drawn today.</summary>
-    public MarkerLayout.Disc Drawn(int i) => new(Flat(planets[i].Transform.Position), discRadius * planets[i].Transform.LocalScale.X);
+    // Planet i's disc as drawn today.
+    private MarkerLayout.Disc Drawn(int i) => new(Flat(planets[i].Transform.Position), discRadius * planets[i].Transform.LocalScale.X);
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
