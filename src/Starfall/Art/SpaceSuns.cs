@@ -9,7 +9,8 @@ namespace Starfall.Art;
 public static class SpaceSuns
 {
     public const int Size = 512;
-    private const float Radius = 112f;
+    /// <summary>The disc's radius in the picture's pixels.</summary>
+    public const float Radius = 112f;
 
     private static readonly Color[] Tints =
     [

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace Starfall.Records;
@@ -47,21 +46,7 @@ internal static class DesCbc
         var keys = Schedule(key).Decrypting;
         var plain = new byte[cipher.Length];
         ulong chain = BinaryPrimitives.ReadUInt64BigEndian(iv);
-        int at = 0;
-        // Deciphering, unlike enciphering, needs no block's result for the next, so four go through the rounds
-        // side by side and the processor overlaps their work.
-        for (; at + 4 * Block <= cipher.Length; at += 4 * Block)
-        {
-            ulong c0 = BinaryPrimitives.ReadUInt64BigEndian(cipher[at..]), c1 = BinaryPrimitives.ReadUInt64BigEndian(cipher[(at + 8)..]);
-            ulong c2 = BinaryPrimitives.ReadUInt64BigEndian(cipher[(at + 16)..]), c3 = BinaryPrimitives.ReadUInt64BigEndian(cipher[(at + 24)..]);
-            var (p0, p1, p2, p3) = CryptFour(c0, c1, c2, c3, keys);
-            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at), p0 ^ chain);
-            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at + 8), p1 ^ c0);
-            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at + 16), p2 ^ c1);
-            BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at + 24), p3 ^ c2);
-            chain = c3;
-        }
-        for (; at < cipher.Length; at += Block)
+        for (int at = 0; at < cipher.Length; at += Block)
         {
             ulong block = BinaryPrimitives.ReadUInt64BigEndian(cipher[at..]);
             BinaryPrimitives.WriteUInt64BigEndian(plain.AsSpan(at), Crypt(block, keys) ^ chain);
@@ -84,23 +69,6 @@ internal static class DesCbc
         return Permute(((ulong)right << 32) | left, FinalTable);
     }
 
-    private static (ulong, ulong, ulong, ulong) CryptFour(ulong b0, ulong b1, ulong b2, ulong b3, uint[] keys)
-    {
-        ulong p0 = Permute(b0, InitialTable), p1 = Permute(b1, InitialTable), p2 = Permute(b2, InitialTable), p3 = Permute(b3, InitialTable);
-        uint l0 = (uint)(p0 >> 32), r0 = (uint)p0, l1 = (uint)(p1 >> 32), r1 = (uint)p1;
-        uint l2 = (uint)(p2 >> 32), r2 = (uint)p2, l3 = (uint)(p3 >> 32), r3 = (uint)p3;
-        for (int round = 0; round < 16; round++)
-        {
-            uint even = keys[2 * round], odd = keys[2 * round + 1];
-            (l0, r0) = (r0, l0 ^ Feistel(r0, even, odd));
-            (l1, r1) = (r1, l1 ^ Feistel(r1, even, odd));
-            (l2, r2) = (r2, l2 ^ Feistel(r2, even, odd));
-            (l3, r3) = (r3, l3 ^ Feistel(r3, even, odd));
-        }
-        return (Permute(((ulong)r0 << 32) | l0, FinalTable), Permute(((ulong)r1 << 32) | l1, FinalTable),
-            Permute(((ulong)r2 << 32) | l2, FinalTable), Permute(((ulong)r3 << 32) | l3, FinalTable));
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Feistel(uint right, uint evenKey, uint oddKey)
     {
@@ -109,17 +77,15 @@ internal static class DesCbc
         // another, nor do the odd ones', so each set takes its key bits with one exclusive or, and each box's
         // six bits are a rotation away.
         uint even = right ^ evenKey, odd = right ^ oddKey;
-        // Six bits plus a box's offset stay inside the 512 entries by construction; this is every save's and
-        // load's inner loop, so it reads the table without bounds checks.
-        ref uint boxes = ref MemoryMarshal.GetArrayDataReference(SPBoxes);
-        return Unsafe.Add(ref boxes, (int)(BitOperations.RotateRight(even, 27) & 0x3F))
-            | Unsafe.Add(ref boxes, 64 + (int)(BitOperations.RotateRight(odd, 23) & 0x3F))
-            | Unsafe.Add(ref boxes, 128 + (int)(BitOperations.RotateRight(even, 19) & 0x3F))
-            | Unsafe.Add(ref boxes, 192 + (int)(BitOperations.RotateRight(odd, 15) & 0x3F))
-            | Unsafe.Add(ref boxes, 256 + (int)(BitOperations.RotateRight(even, 11) & 0x3F))
-            | Unsafe.Add(ref boxes, 320 + (int)(BitOperations.RotateRight(odd, 7) & 0x3F))
-            | Unsafe.Add(ref boxes, 384 + (int)(BitOperations.RotateRight(even, 3) & 0x3F))
-            | Unsafe.Add(ref boxes, 448 + (int)(BitOperations.RotateRight(odd, 31) & 0x3F));
+        var boxes = SPBoxes;
+        return boxes[(int)(BitOperations.RotateRight(even, 27) & 0x3F)]
+            | boxes[64 + (int)(BitOperations.RotateRight(odd, 23) & 0x3F)]
+            | boxes[128 + (int)(BitOperations.RotateRight(even, 19) & 0x3F)]
+            | boxes[192 + (int)(BitOperations.RotateRight(odd, 15) & 0x3F)]
+            | boxes[256 + (int)(BitOperations.RotateRight(even, 11) & 0x3F)]
+            | boxes[320 + (int)(BitOperations.RotateRight(odd, 7) & 0x3F)]
+            | boxes[384 + (int)(BitOperations.RotateRight(even, 3) & 0x3F)]
+            | boxes[448 + (int)(BitOperations.RotateRight(odd, 31) & 0x3F)];
     }
 
     // The one key of a run serves every save; its schedule is worked out once. One reference, so that a thread
@@ -173,9 +139,8 @@ internal static class DesCbc
 
     private static ulong Permute(ulong input, ulong[] byByte)
     {
-        ref ulong table = ref MemoryMarshal.GetArrayDataReference(byByte);
         ulong output = 0;
-        for (int i = 0; i < 8; i++) output |= Unsafe.Add(ref table, i * 256 + (int)((input >> (56 - 8 * i)) & 0xFF));
+        for (int i = 0; i < 8; i++) output |= byByte[i * 256 + (int)((input >> (56 - 8 * i)) & 0xFF)];
         return output;
     }
 

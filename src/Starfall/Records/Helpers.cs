@@ -73,8 +73,14 @@ public sealed class Helpers
         return !File.Exists(SpacePath);
     }
 
+    /// <summary>The colony's record, its hour brought into 0 to 23 (<see cref="PlanetClock"/>).</summary>
     /// <exception cref="SaveFileException">The file is missing, too large, enciphered with another key or damaged.</exception>
-    public PlanetXML LoadPlanet() => Load<PlanetXML>(PlanetPath, planetGood);
+    public PlanetXML LoadPlanet()
+    {
+        var planet = Load<PlanetXML>(PlanetPath, planetGood);
+        PlanetClock.Settle(planet);
+        return planet;
+    }
 
     /// <exception cref="SaveFileException">The file is missing, too large, enciphered with another key or damaged.</exception>
     public SpaceXML LoadSpace() => Load<SpaceXML>(SpacePath, spaceGood);
@@ -171,8 +177,16 @@ public sealed class Helpers
         // The new bytes go to disk before any name changes, so the file's flush does not also carry the
         // backup's new names to the disk's journal, which costs time; they go with the folder's flush.
         string written = WriteTemporary(path, bytes, toDisk: true);
-        if (previous is not null && !previous.AsSpan().SequenceEqual(bytes)) KeepAsBackup(path, previous);
-        File.Move(written, path, overwrite: true);
+        try
+        {
+            if (previous is not null && !previous.AsSpan().SequenceEqual(bytes)) KeepAsBackup(path, previous);
+            File.Move(written, path, overwrite: true);
+        }
+        catch
+        {
+            Discard(written);
+            throw;
+        }
         Volatile.Write(ref namesToFlush, 1);
         good.Set(bytes);
     });
@@ -185,7 +199,7 @@ public sealed class Helpers
     {
         string backup = BackupOf(path);
         string temp = TemporaryOf(backup);
-        if (Holds(path, good) && LinkAnew(path, temp)) File.Move(temp, backup, overwrite: true);
+        if (Holds(path, good) && LinkAnew(path, temp)) MoveOrDiscard(temp, backup);
         else WriteReplacing(backup, good, toDisk: false);
     }
 
@@ -299,20 +313,58 @@ public sealed class Helpers
     // Renaming over the target is atomic, so at every moment the target is either the old file or the new one.
     // The folder is flushed later (a save's at the next Flush, a repair's at once), so the new names survive a power cut too.
     private void WriteReplacing(string path, byte[] bytes, bool toDisk = true) =>
-        File.Move(WriteTemporary(path, bytes, toDisk), path, overwrite: true);
+        MoveOrDiscard(WriteTemporary(path, bytes, toDisk), path);
 
-    /// <summary>Writes the bytes to the file's temporary name, flushed to disk when asked; returns that name.</summary>
+    private static void MoveOrDiscard(string temp, string path)
+    {
+        try
+        {
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            Discard(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Writes the bytes to the file's temporary name, flushed to disk when asked; returns that name. A write that
+    /// fails (a full disk) takes its temporary file with it, so a failing save leaves nothing behind.
+    /// </summary>
     private string WriteTemporary(string path, byte[] bytes, bool toDisk)
     {
         string temp = TemporaryOf(path);
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+        try
         {
-            Stream output = wrapWriteStream?.Invoke(file) ?? file;
-            output.Write(bytes);
-            output.Flush();
-            file.Flush(flushToDisk: toDisk);
+            // Closing writes what the stream still buffers, so it fails on a full disk too.
+            using (file)
+            {
+                Stream output = wrapWriteStream?.Invoke(file) ?? file;
+                output.Write(bytes);
+                output.Flush();
+                file.Flush(flushToDisk: toDisk);
+            }
+        }
+        catch
+        {
+            Discard(temp);
+            throw;
         }
         return temp;
+    }
+
+    // The failure that got here is the one to report; a temporary file that cannot go either is met again at the next start.
+    private static void Discard(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     // A process killed mid-save leaves its temporary file behind; the file it was to replace is still whole.

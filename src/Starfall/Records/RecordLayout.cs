@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using Starfall.Machines.Kinds;
 
 namespace Starfall.Records;
@@ -41,6 +43,25 @@ internal static class RecordLayout
         p.addorganic = Sized(p.addorganic, Blocks, ref changed);
         p.addfuel = Sized(p.addfuel, Blocks, ref changed);
         return changed;
+    }
+
+    /// <summary>
+    /// The fields a save file of this record lacks that it cannot do without; any one makes the file damage. A
+    /// star system read from nothing (an empty root, fields in another namespace, a file cut after its first
+    /// fields) would otherwise pass for a system of size-0 planets on day 0, so it needs every field but its
+    /// name, which the writer leaves out when absent. A colony keeps the reading rule that a missing field takes
+    /// its new-record value, unless the file holds none of its fields at all: then it is no record. A field
+    /// appended to the star system later must be allowed here, or every older save would turn into damage.
+    /// </summary>
+    internal static IReadOnlyList<string> Lacking(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type record, IReadOnlyList<FieldInfo> absent)
+    {
+        var lacking = new List<string>();
+        foreach (var field in absent)
+            if (field.FieldType != typeof(string)) lacking.Add(field.Name);
+        if (record != typeof(PlanetXML)) return lacking;
+        int fields = record.GetFields(BindingFlags.Public | BindingFlags.Instance).Length;
+        return absent.Count == fields ? lacking : [];
     }
 
     /// <summary>Every planet's entry is there, and every real number is a number.</summary>

@@ -108,39 +108,49 @@ internal static class RecordXml
         new($"'{c}', hexadecimal value 0x{(int)c:X2}, is an invalid character.");
 
     /// <summary>
-    /// Reads the record whose start tag the reader stands on. Throws <see cref="XmlException"/> for XML that is
-    /// not well formed, and <see cref="FormatException"/> or <see cref="OverflowException"/> for a value that does
-    /// not fit its field.
+    /// Reads the record whose start tag the reader stands on; <paramref name="absent"/> lists the fields the
+    /// document has no element for, which keep the record's defaults. Throws <see cref="XmlException"/> for XML
+    /// that is not well formed, and <see cref="FormatException"/> or <see cref="OverflowException"/> for a value
+    /// that does not fit its field.
     /// </summary>
-    public static T Read<T>(XmlReader reader) where T : class, new()
+    public static T Read<T>(XmlReader reader, out IReadOnlyList<FieldInfo> absent) where T : class, new()
     {
         var record = new T();
-        if (reader.IsEmptyElement)
-        {
-            reader.Skip();
-            return record;
-        }
         var fields = Fields<T>.All;
+        var found = new bool[fields.Length];
+        if (reader.IsEmptyElement) reader.Skip();
+        else ReadFields(reader, record, fields, found);
+        var missing = new List<FieldInfo>();
+        for (int i = 0; i < fields.Length; i++)
+            if (!found[i]) missing.Add(fields[i].Info);
+        absent = missing;
+        return record;
+    }
+
+    private static void ReadFields<T>(XmlReader reader, T record, ReadOnlySpan<Field> fields, bool[] found) where T : class
+    {
         // As with the serialiser, a value given twice keeps the first, an array given twice the last.
-        var read = new bool[fields.Length];
         reader.ReadStartElement();
         reader.MoveToContent();
         int index = -1;
         while (reader.NodeType is not XmlNodeType.EndElement and not XmlNodeType.None)
         {
             index = reader.NodeType == XmlNodeType.Element && reader.NamespaceURI.Length == 0 ? Find(fields, reader.LocalName, index + 1) : -1;
-            if (index < 0 || read[index]) reader.Skip();
+            if (index < 0 || (found[index] && fields[index].Item is null)) reader.Skip();
             else if (fields[index] is { Item: null } value)
             {
-                read[index] = true;
+                found[index] = true;
                 value.Info.SetValue(record, ReadValue(reader, value.Info.FieldType));
             }
-            // A nil array leaves the record's own, as the serialiser did.
-            else if (ReadArray(reader, fields[index]) is Array array) fields[index].Info.SetValue(record, array);
+            else
+            {
+                found[index] = true;
+                // A nil array leaves the record's own, as the serialiser did.
+                if (ReadArray(reader, fields[index]) is Array array) fields[index].Info.SetValue(record, array);
+            }
             reader.MoveToContent();
         }
         reader.ReadEndElement();
-        return record;
     }
 
     /// <summary>The field of that name, looked for first where a file in field order has it.</summary>

@@ -44,12 +44,12 @@ internal static class SaveFormat
         {
             throw new SaveFileException(path, "it does not decipher (written with another key, or the cipher text is damaged)", e);
         }
-        return Parse<T>(xml, path);
+        return Parse<T>(xml, path, whole: true);
     }
 
     internal static string ToXml<T>(T record) where T : class => Encoding.UTF8.GetString(RecordXml.Write(record));
 
-    internal static T FromXml<T>(string xml) where T : class, new() => Parse<T>(Encoding.UTF8.GetBytes(xml), "(XML text)");
+    internal static T FromXml<T>(string xml) where T : class, new() => Parse<T>(Encoding.UTF8.GetBytes(xml), "(XML text)", whole: false);
 
     // One name table for every load, so the reader's ninety-odd names are added once, not per load. Name tables
     // are not safe across threads, so loads take turns (they are rare, and only the warm-up ever overlaps).
@@ -64,7 +64,8 @@ internal static class SaveFormat
         MaxCharactersInDocument = MaxFileBytes,
     };
 
-    private static T Parse<T>(byte[] xml, string path) where T : class, new()
+    /// <param name="whole">A save file must hold every field its record cannot do without (<see cref="RecordLayout.Lacking"/>).</param>
+    private static T Parse<T>(byte[] xml, string path, bool whole) where T : class, new()
     {
         string expected = typeof(T).Name;
         lock (parsing)
@@ -80,9 +81,11 @@ internal static class SaveFormat
                 // xsi:nil on the root would be no record at all, which every caller would trip over later.
                 if (RecordXml.IsNil(reader))
                     throw new SaveFileException(path, $"its root <{expected}> is nil: it holds no record");
-                var record = RecordXml.Read<T>(reader);
+                var record = RecordXml.Read<T>(reader, out var absent);
                 // Reading stops at the root's end tag; damage after it must not pass unseen.
                 while (reader.Read()) { }
+                if (whole && RecordLayout.Lacking(typeof(T), absent) is { Count: > 0 } lacking)
+                    throw new SaveFileException(path, $"it lacks the fields {string.Join(", ", lacking)} of a {expected}");
                 return record;
             }
             catch (XmlException e) when (xml.AsSpan().IndexOf("<!DOCTYPE"u8) >= 0)

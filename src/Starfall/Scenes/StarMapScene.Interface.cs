@@ -40,7 +40,6 @@ public static partial class StarMapScene
         map.mainPanel = main;
         ColumnButton(SceneKit.CodedButton(main, "TasksButton", "ui_map_tasks", map.OpenComplete), 640);
         ColumnButton(SceneKit.CodedButton(main, "ScanButton", "ui_map_scan", Clicked(map, map.Detect)), 520);
-        ColumnButton(SceneKit.CodedButton(main, "NextDayButton", "ui_map_nextday", Clicked(map, map.NextDay)), 400);
         map.closebutton = SceneKit.CodedButton(main, "closebutton", "ui_map_toplanet", Clicked(map, map.Close), Theme.ButtonWarm);
         ColumnButton(map.closebutton, 140);
     }

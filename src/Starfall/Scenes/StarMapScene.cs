@@ -6,6 +6,7 @@ using Starfall.FrontEnd.Ambience;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
+using Starfall.Platform.UI;
 using Starfall.StarMap;
 
 namespace Starfall.Scenes;
@@ -24,6 +25,12 @@ public static partial class StarMapScene
 
     /// <summary>The star, left of centre so that the widest orbit clears the right-hand column.</summary>
     public static readonly Vector3 StarPosition = new(-3f, 0f, 0f);
+
+    // The sun pictures' disc has a radius of 1.12 units; this brings it to 0.47.
+    private const float SunDisc = 0.42f;
+
+    // The marker's sight at its full size, in its copy's hundredths of a world unit.
+    private const float Sight = 140f;
 
     // The planet pictures are 2.56 units wide; this brings a planet of size 1 to a disc of 0.36 units radius.
     private const float PlanetArt = 0.3f;
@@ -45,6 +52,7 @@ public static partial class StarMapScene
         BuildStar(scene, map, sprites);
         BuildPlanets(scene, map, sprites);
         BuildMarker(scene, map, sprites);
+        map.mapView = MapView(cam);
         BuildSelection(scene, map, sprites);
         BuildInterface(scene, map);
     }
@@ -71,7 +79,8 @@ public static partial class StarMapScene
 
         var disc = scene.CreateObject("SunDisc", sun);
         disc.Transform.LocalPosition = new Vector3(0, 0, 1);
-        disc.Transform.LocalScale = new Vector3(0.42f);
+        disc.Transform.LocalScale = new Vector3(SunDisc);
+        map.sunRadius = SunDisc * SpaceSuns.Radius / 100f;
         // The most neutral of the suns, so that the system's own light colour decides its hue.
         map.sunsprites.Add(disc.AddComponent(new SpriteRenderer { Sprite = sprites.suns[3] }));
         disc.AddComponent(new ParralaxItem { rotationAxis = Vector3.UnitZ, rotationSpeed = 1.5f });
@@ -129,13 +138,26 @@ public static partial class StarMapScene
         map.selection = halo;
     }
 
+    /// <summary>The world the camera shows left of the right-hand column.</summary>
+    private static RectF MapView(Camera cam)
+    {
+        var min = cam.ScreenToWorld(Vector2.Zero);
+        var max = cam.ScreenToWorld(new Vector2(cam.ScreenSize.X + ColumnX - ColumnWidth / 2, cam.ScreenSize.Y));
+        return new RectF(min, max - min);
+    }
+
     private static void BuildMarker(Scene scene, SpaceMap map, QXSprites sprites)
     {
         // The copy is scaled to 0.01 of a world unit, so everything inside is laid out a hundred times larger.
         var marker = scene.CreateObject("Marker");
         marker.AddComponent<NotRotate>();
         var sight = scene.CreateObject("MarkerSight", marker);
-        sight.Transform.LocalScale = new Vector3(140f);
+        sight.Transform.LocalScale = new Vector3(Sight);
+        // In the sight's picture, 128 pixels across, the ring runs 34 pixels from the centre; the arrow tips
+        // and their glow reach 58.
+        float across = sprites.marker.WorldSize.X * Sight * 0.01f;
+        map.sightRing = across * 34f / 128f;
+        map.sightReach = across * 58f / 128f;
         sight.AddComponent(new SpriteRenderer { Sprite = sprites.marker, SortingOrder = 2, Color = new Color(1, 1, 1, 0.9f) });
         sight.AddComponent(new ParralaxItem { rotationAxis = Vector3.UnitZ, rotationSpeed = 30f });
         var label = scene.CreateObject("YouAreHere", marker);

@@ -111,5 +111,32 @@ public sealed partial class SpaceMap
         var s = planet.LocalScale;
         copy.Transform.LocalScale = new Vector3(0.01f / s.X, 0.01f / s.Y, 1);
         markerCopy = copy;
+        LayOutMarker(copy.Transform);
     }
+
+    // The sight and its label keep clear of the star and the other planets where they stand today. The copy
+    // is upright and a hundredth of a world unit to its own unit, so world offsets are its local ones times 100.
+    private void LayOutMarker(Transform copy)
+    {
+        Span<MarkerLayout.Disc> others = stackalloc MarkerLayout.Disc[planets.Count];
+        others[0] = new(Flat(sun.Transform.Position), sunRadius);
+        for (int i = 0, k = 1; i < planets.Count; i++)
+            if (i != currentplanet) others[k++] = Drawn(i);
+        var sight = Part(copy, "MarkerSight");
+        var label = Part(copy, "YouAreHere").GameObject.Require<WorldText>();
+        var size = new Vector2(MarkerLayout.LabelWidth(label.Value, label.Size), label.Size);
+        var here = Drawn(currentplanet);
+        var place = MarkerLayout.Place(here, others, sightReach, sightRing, size, mapView);
+        sight.LocalScale *= place.SightScale;
+        var offset = (place.Label.Center - here.Centre) * 100f;
+        label.Transform.LocalPosition = new Vector3(offset, label.Transform.LocalPosition.Z);
+    }
+
+    // Planet i's disc as drawn today.
+    private MarkerLayout.Disc Drawn(int i) => new(Flat(planets[i].Transform.Position), discRadius * planets[i].Transform.LocalScale.X);
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+
+    private static Transform Part(Transform marker, string name) =>
+        marker.Find(name) ?? throw new InvalidOperationException($"The map's marker has no '{name}'.");
 }

@@ -77,6 +77,7 @@ public sealed partial class SpaceMap
         day++;
         ShowDay();
         for (int i = 0; i < 6; i++) TurnPivot(i, pointsz[i] + (i + 1) * DayStep * day);
+        HangMarker();
     }
 
     // A met task turns green and stays so; an unmet one keeps the colour it has.

@@ -64,8 +64,15 @@ public sealed partial class SpaceMap : Component
     public SpriteRenderer Bigstar = null!;
     public Text systemname = null!;
     public Text daystext = null!;
-    /// <summary>The current-planet marker template, kept inactive.</summary>
+    /// <summary>The current-planet marker template, kept inactive: a sight ("MarkerSight") and its label ("YouAreHere").</summary>
     public GameObject marker = null!;
+    /// <summary>The star's drawn disc radius, in world units.</summary>
+    public float sunRadius = 0.47f;
+    /// <summary>How far the marker's sight reaches from its planet at full size, and its ring's radius, in world units.</summary>
+    public float sightReach = 0.8f;
+    public float sightRing = 0.45f;
+    /// <summary>The world the map shows beside its controls; the marker's label stays inside it.</summary>
+    public RectF mapView = new(new(-8.8f, -5f), new(11.3f, 10f));
     public Button closebutton = null!;
     public SoundPlayer click = null!;
     public Tutorial1 tutorial = null!;

@@ -102,13 +102,16 @@ public sealed class XmlScript : Component
 
     /// <summary>Whether the map can draw this system.</summary>
     // A record that decodes but would draw half a system (arrays cut short, numbers that are not numbers, indices
-    // past the pictures) is refused like a damaged file: the map restores the backup or charts a new system.
+    // past the pictures, planets of no size) is refused like a damaged file: the map restores the backup or charts a new system.
     public bool Whole(SpaceXML r)
     {
         if (!RecordLayout.IsWhole(r)) return false;
         var sprites = spacemap.qxsprites;
         foreach (int id in r.planetsid)
             if (id < 0 || id >= spacemap.planetmats.Count) return false;
+        // The marker is scaled by one over its planet's size.
+        foreach (float size in r.planetsizes)
+            if (!(size > 0)) return false;
         return r.currentplanet is >= 0 and < 6
             && r.nebulaid >= 0 && r.nebulaid < sprites.nebulas.Count
             && r.starsid >= 0 && r.starsid < sprites.stars.Count

@@ -97,6 +97,42 @@ public sealed class DamagedSaveSceneTests
         }
     }
 
+    /// <summary>A file the map cannot draw from: it lacks fields, or its planets have no size to scale the marker by.</summary>
+    [Theory]
+    [InlineData("<SpaceXML />", true)]
+    [InlineData("<SpaceXML />", false)]
+    [InlineData("<SpaceXML><planetsid xmlns=\"urn:other\"><int>1</int></planetsid></SpaceXML>", false)]
+    [InlineData("<SpaceXML><planetsid><int>1</int><int>1</int><int>1</int><int>1</int><int>1</int><int>1</int></planetsid></SpaceXML>", true)]
+    [InlineData("sizes 0", true)]
+    [InlineData("sizes 0", false)]
+    public void ASystemTheMapCannotDrawIsRestoredOrChartedAnew(string damage, bool goodBackup)
+    {
+        var key = new GameSettings().SaveKey;
+        using var h = new GameHarness(startScene: SceneNumbers.StarMap, prepareSaves: saves =>
+        {
+            if (goodBackup) saves.SaveSpace(Charted(day: 12));
+            var flat = Charted(day: 13);
+            flat.planetsizes = new float[6];
+            saves.SaveSpace(flat);
+            if (damage != "sizes 0") File.WriteAllBytes(saves.SpacePath, Enciphered(damage, key));
+            saves.SavePlanet(new PlanetXML { day = 30 });
+        });
+        var map = h.Controller<SpaceMap>();
+
+        // The current planet's marker is scaled by one over the planet's scale.
+        Assert.All(map.planets, p => Assert.True(p.Transform.LocalScale.X is > 0 and < float.PositiveInfinity));
+        if (goodBackup) Assert.Equal((false, 12, "Backup"), (map.noticePanel.ActiveSelf, map.day, map.sname));
+        else Assert.Equal((true, 30), (map.noticePanel.ActiveSelf, map.day));
+    }
+
+    private static byte[] Enciphered(string xml, string key)
+    {
+        using var des = System.Security.Cryptography.DES.Create();
+        byte[] bytes = System.Text.Encoding.ASCII.GetBytes(key);
+        des.Key = bytes;
+        return des.EncryptCbc(System.Text.Encoding.UTF8.GetBytes(xml), bytes);
+    }
+
     private static SpaceXML Charted(int day)
     {
         var s = new SpaceXML { day = day, currentplanet = 2, sname = "Backup" };

@@ -6,7 +6,7 @@ namespace Starfall.Tests.Records;
 
 /// <summary>
 /// The game's own DES against the system's: the same cipher text both ways, for lengths that end in a padding
-/// block of each size and fill the four-block groups deciphering takes at once or leave some over; damage refused.
+/// block of each size, short and long; damage refused.
 /// </summary>
 public sealed class DesCbcTests
 {

@@ -13,6 +13,8 @@ public static class SampleRecords
     {
         var planet = Fill(new PlanetXML());
         planet.noneat = -7;
+        // An hour of the day: one outside 0 to 23 is brought into range as the file loads.
+        planet.hour = 17;
         planet.percent = 500f;
         planet.metal = float.PositiveInfinity;
         planet.organic = float.NegativeInfinity;

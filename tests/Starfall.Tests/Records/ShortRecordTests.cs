@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Xml.Linq;
 using Starfall.Records;
 
 namespace Starfall.Tests.Records;
@@ -35,7 +36,7 @@ public sealed class ShortRecordTests : IDisposable
     [Fact]
     public void TheCheckWritesAShortPlanetRecordBackWholeKeepingWhatItHolds()
     {
-        File.WriteAllBytes(helpers.PlanetPath, Enciphered(shortArrays));
+        File.WriteAllBytes(helpers.PlanetPath, Enciphered(ShortArraysInAWholeRecord()));
 
         Assert.Equal(SaveCheck.Ok, helpers.CheckPlanetFile());
 
@@ -120,6 +121,15 @@ public sealed class ShortRecordTests : IDisposable
         s.pcolorsG[5] = 0.6f;
         s.day = day;
         return s;
+    }
+
+    /// <summary>The short arrays, every other array left out, and every field a file cannot do without.</summary>
+    private static string ShortArraysInAWholeRecord()
+    {
+        var record = XDocument.Parse(SaveFormat.ToXml(new PlanetXML { highscore = 77 })).Root!;
+        record.Elements().Where(e => typeof(PlanetXML).GetField(e.Name.LocalName)!.FieldType.IsArray).Remove();
+        record.Add(XElement.Parse(shortArrays).Elements());
+        return record.ToString();
     }
 
     private byte[] Enciphered(string xml)

@@ -1,3 +1,4 @@
+using Starfall.Platform.UI;
 using static Starfall.Tests.StarMap.MapFixtures;
 
 namespace Starfall.Tests.StarMap;
@@ -13,7 +14,7 @@ public sealed class NextDayTests
         using var h = Open(system, Colony());
         var map = h.Map();
 
-        h.Click("NextDayButton");
+        map.NextDay();
 
         Assert.Equal(11, map.day);
         Assert.Equal(D("maplocale2") + ": 11", h.TextOf("daystext"));
@@ -24,5 +25,33 @@ public sealed class NextDayTests
         }
         Assert.Equal(10, h.Game.Saves.LoadSpace().day);
         Assert.Equal(system.pointsz, h.Game.Saves.LoadSpace().pointsz);
+    }
+
+    /// <summary>
+    /// Days pass on the planet alone: no control of the map's own moves its day away from the colony's, nor
+    /// the planets that a trip's fuel is measured between.
+    /// </summary>
+    [Fact]
+    public void NoControlOnTheMapChangesItsDay()
+    {
+        var colony = Colony();
+        colony.day = 10;
+        using var h = Open(SavedSystem(day: 10), colony);
+        var map = h.Map();
+        var angles = map.points.Select(p => p.LocalEulerAngles.Z).ToArray();
+        var buttons = new List<Button>();
+        map.mainPanel.GetComponentsInChildren(buttons);
+        Assert.NotEmpty(buttons);
+
+        foreach (var button in buttons.Where(b => b != map.closebutton))
+        {
+            button.onClick.Invoke();
+            h.Step(60);
+            map.CloseComplete();
+            Assert.True(map.day == 10, $"{button.GameObject.Name} changed the map's day to {map.day}");
+        }
+
+        Assert.Equal(D("maplocale2") + ": 10", h.TextOf("daystext"));
+        Assert.Equal(angles, map.points.Select(p => p.LocalEulerAngles.Z).ToArray());
     }
 }
