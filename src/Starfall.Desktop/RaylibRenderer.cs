@@ -12,7 +12,7 @@ namespace Starfall.Desktop;
 /// Draws the game into a 1920 x 1080 render texture. The game's canvas is y up and Raylib's is y down, so
 /// every y is flipped on the way in. Textures are made once per sprite and kept; a steady frame allocates nothing.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 {
     private const float H = Letterbox.CanvasHeight;
 
@@ -180,6 +180,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             };
             DrawLine(text, line, x, H - top + i * size, scale, tint);
         }
+    }
+
+    public int Lines(string text, float width, float size)
+    {
+        fonts.Use(size, text);
+        return layout.Fit(text, width, float.PositiveInfinity, size, wrap: true).Lines.Count;
     }
 
     public void PushClip(RectF rect)
