@@ -1,5 +1,6 @@
 using Starfall.FrontEnd;
-using Starfall.Planet;
+using Starfall.Machines.Tiles;
+using Starfall.StarMap;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
 using Starfall.Records;
@@ -39,6 +40,10 @@ public sealed class LabelFitTests
         var faults = new List<string>();
         foreach (var (label, text) in Labels(h)) Check(label, text, faults);
         if (scene == SceneNumbers.Story) Pages(h, faults);
+        // The star map's go button is captioned by the panel as it opens: Return here, Fly elsewhere.
+        if (scene == SceneNumbers.StarMap)
+            foreach (var code in new[] { "maplocale16", "maplocale17" })
+                Check(h.Controller<SpaceMap>().gobuttontxt, Locale.Caps(Locale.GetDescription(code)), faults);
         Assert.True(faults.Count == 0, $"{lang}, scene {scene}:\n" + string.Join("\n", faults));
     }
 
@@ -67,15 +72,16 @@ public sealed class LabelFitTests
         Assert.Equal(new[] { "aa bb", "cc" }, lines.Select(l => "aa bb cc".Substring(l.Start, l.Length)));
     }
 
-    /// <summary>Each label of the scene, shown or not, with the text it holds now or that its code gives it.</summary>
+    /// <summary>Each label of the scene, shown or not, with the text it holds now or that its code or price gives it.</summary>
     private static IEnumerable<(Text Label, string Text)> Labels(GameHarness h)
     {
         foreach (var label in h.Scene.FindObjectsOfType<Text>(includeInactive: true))
         {
             var loader = label.GameObject.GetComponent<DescriptionLoader>();
+            var price = label.GameObject.GetComponent<PriceLabel>();
             string text = loader is not null && loader.descriptionCode.Length > 0
                 ? (loader.upper ? Locale.Caps(Locale.GetDescription(loader.descriptionCode)) : Locale.GetDescription(loader.descriptionCode))
-                : label.Value;
+                : price is not null ? PriceLabel.Text(price.kind) : label.Value;
             if (text.Length > 0) yield return (label, text);
         }
     }
