@@ -57,8 +57,8 @@ public static class Locale
     public static string DayCount(string captionCode, int day) =>
         currentLanguage == Lang.KR ? day + GetDescription(captionCode) : GetDescription(captionCode) + ": " + day;
 
-    /// <summary>The mark before a number in "Tip #5"; Russian writes "№".</summary>
-    public static string NumberSign => currentLanguage == Lang.RU ? "№" : "#";
+    /// <summary>The mark before a number in "Tip #5"; Russian writes "№" and a no-break space.</summary>
+    public static string NumberSign => currentLanguage == Lang.RU ? "№\u00a0" : "#";
 
     public static string GetDescription(string descriptionCode)
     {
