@@ -26,7 +26,7 @@ public static class TextWrap
         }
         float widest = WidestWord(text, advance);
         // A hair under the exact fit, so rounding never tips the widest word over the edge.
-        if (widest * size > width && widest > 0) size = MathF.Max(0, width / widest * 0.999f);
+        if (width > 0 && widest * size > width) size = width / widest * 0.999f;
         float smallest = size * Smallest;
         Lines(text, width, size, advance, lines);
         while (lines.Count > 1 && lines.Count * size > height + 0.5f && size > smallest)

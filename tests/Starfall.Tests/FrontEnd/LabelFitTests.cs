@@ -72,6 +72,14 @@ public sealed class LabelFitTests
         Assert.Equal(new[] { "aa bb", "cc" }, lines.Select(l => "aa bb cc".Substring(l.Start, l.Length)));
     }
 
+    [Fact]
+    public void ABoxWithNoWidthLeavesTheSizeAlone()
+    {
+        var lines = new List<TextLine>();
+        Assert.Equal(20, TextWrap.Fit("aa bb", 0, 100, 20, wrap: true, _ => 0.5f, lines));
+        Assert.Equal(2, lines.Count);
+    }
+
     /// <summary>Each label of the scene, shown or not, with the text it holds now or that its code or price gives it.</summary>
     private static IEnumerable<(Text Label, string Text)> Labels(GameHarness h)
     {
