@@ -78,7 +78,8 @@ def check_tip(path, langbase, language):
                 return item["descriptionItem"]
         return code
 
-    head = text("tip") + " #"
+    # Russian numbers its tips with "№" and a no-break space, the other languages with "#".
+    head = text("tip") + (" №\u00a0" if language == "RU" else " #")
     lines = drawn.splitlines()
     for n in range(1, 46):
         # The game lists one drawn text a line, with the text's own line breaks as spaces.

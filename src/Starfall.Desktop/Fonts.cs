@@ -18,7 +18,7 @@ internal sealed unsafe class Fonts : IDisposable
     private const int Padding = 4;
 
     /// <summary>Symbols the interface draws on its own, beyond the text table.</summary>
-    private const string InterfaceSymbols = "▲▼•…—–−«»№%°×·±²≤’‘“”„";
+    private const string InterfaceSymbols = "▲▼•…—–−«»№%°×·±²≤’‘“”„\u00a0";
 
     private readonly Dictionary<int, int> index = new();
     private readonly Glyph[] glyphs;

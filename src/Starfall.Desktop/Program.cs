@@ -56,6 +56,7 @@ internal static class Program
         {
             using var fonts = Fonts.Load(glyphs);
             using var renderer = new RaylibRenderer(fonts);
+            game.Context.TextMeasure = renderer;
             using var audio = new RaylibAudio();
             if (host.BenchFrames > 0)
             {

@@ -12,7 +12,7 @@ namespace Starfall.Desktop;
 /// Draws the game into a 1920 x 1080 render texture. The game's canvas is y up and Raylib's is y down, so
 /// every y is flipped on the way in. Textures are made once per sprite and kept; a steady frame allocates nothing.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 {
     private const float H = Letterbox.CanvasHeight;
 
@@ -156,16 +156,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (text.Length == 0 || size <= 0 || color.A <= 0) return;
         SetBlend(BlendMode.Alpha);
         fonts.Use(size, text);
-        float width = wrap ? rect.Width : float.PositiveInfinity;
-        var lines = layout.Lines(text, width, size);
-        // Wrapped text that would spill out of its box is set smaller (down to 70 %): some languages need
-        // longer words than the layout was drawn for. The sizes repeat frame to frame, so the layouts stay cached.
-        float smallest = size * 0.7f;
-        while (lines.Count > 1 && lines.Count * size > rect.Height + 0.5f && size > smallest)
-        {
-            size = MathF.Max(smallest, size * 0.92f);
-            lines = layout.Lines(text, width, size);
-        }
+        // Wrapped text breaks between words only, set smaller where a word or the lines would spill out of the box.
+        var (fitted, lines) = layout.Fit(text, rect.Width, rect.Height, size, wrap);
+        size = fitted;
         float block = lines.Count * size;
         int row = (int)align / 3, column = (int)align % 3;
         float top = row switch
@@ -187,6 +180,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             };
             DrawLine(text, line, x, H - top + i * size, scale, tint);
         }
+    }
+
+    public int Lines(string text, float width, float size)
+    {
+        fonts.Use(size, text);
+        return layout.Fit(text, width, float.PositiveInfinity, size, wrap: true).Lines.Count;
     }
 
     public void PushClip(RectF rect)

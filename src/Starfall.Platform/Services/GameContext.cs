@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
+using Starfall.Platform.Rendering;
 
 namespace Starfall.Platform.Services;
 
@@ -27,6 +28,8 @@ public sealed class GameContext
     public SceneLoader Loader { get; internal set; } = null!;
     public IAdvertising Advertising { get; set; } = new OfflineAdvertising();
     public IGameServices GameServices { get; set; } = new OfflineGameServices();
+    /// <summary>The window's own text layout; headless, an estimate.</summary>
+    public ITextMeasure TextMeasure { get; set; } = new EstimatedTextMeasure();
 
     /// <summary>
     /// The interface elements under the pointer this frame, topmost first, so a world tap can tell whether a

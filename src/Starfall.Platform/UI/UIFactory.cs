@@ -50,7 +50,8 @@ public static class UIFactory
         var go = Group(parent, name);
         go.AddComponent(new Image { Color = fill, Sprite = background, SliceBorder = slice, CornerRadius = background is null ? 14 : 0 });
         var button = go.AddComponent<Button>();
-        Label(go, "Label", caption, fontSize).Rect.Stretch(12, 4, 12, 4);
+        // A caption keeps clear of its button's edges: a long word is set smaller rather than touch them.
+        Label(go, "Label", caption, fontSize).Rect.Stretch(20, 4, 20, 4);
         return button;
     }
 

@@ -40,7 +40,7 @@ public sealed class Loading : Component
         bigstar.Sprite = qxsprites.bigstars[rnd.Range(0, qxsprites.bigstars.Count)];
         star.Sprite = qxsprites.stars[rnd.Range(0, qxsprites.stars.Count)];
         int n = rnd.Range(1, 46);
-        sovet.Value = Locale.GetDescription("tip") + " #" + n + "\n" + Locale.GetDescription("tip" + n);
+        sovet.Value = Locale.GetDescription("tip") + " " + Locale.NumberSign + n + "\n" + Locale.GetDescription("tip" + n);
         lbar.fillAmount = 0;
         StartRoutine(Load());
     }

@@ -51,6 +51,15 @@ public static class Locale
     /// </summary>
     public static string Caps(string text) => text.ToUpperInvariant().Replace("ß", "SS", StringComparison.Ordinal);
 
+    /// <summary>
+    /// A day caption with its number: "Day: 3"; Korean counts the day after its number, joined ("3일차").
+    /// </summary>
+    public static string DayCount(string captionCode, int day) =>
+        currentLanguage == Lang.KR ? day + GetDescription(captionCode) : GetDescription(captionCode) + ": " + day;
+
+    /// <summary>The mark before a number in "Tip #5"; Russian writes "№" and a no-break space.</summary>
+    public static string NumberSign => currentLanguage == Lang.RU ? "№\u00a0" : "#";
+
     public static string GetDescription(string descriptionCode)
     {
         if (!table.TryGetValue(descriptionCode, out var entry) || entry.descriptionItems is null) return descriptionCode;

@@ -36,8 +36,8 @@ public sealed class StoryScript : Component
     /// <summary>The typed count at which the page was last scrolled to its bottom.</summary>
     public int scrolledat;
 
-    /// <summary>The canvas height of one line of the page's text and of the scroll's view, for sizing the scrolled content.</summary>
-    public float lineheight = 48, charsperline = 64, viewheight = 400;
+    /// <summary>The canvas height of the scroll's view, for sizing the scrolled content.</summary>
+    public float viewheight = 400;
 
     private readonly WaitForSeconds wait = new(0.01f);
     private string[] shown = [];
@@ -106,23 +106,16 @@ public sealed class StoryScript : Component
         nextbutton.Interactable = true;
     }
 
-    // The content grows with the lines typed so far, so its bottom is the newest line.
+    // The content grows with the lines typed so far and the next few letters, so its bottom is the newest
+    // line; a page that fits the view is never scrolled off its start.
     private void ScrollToBottom(int typed)
     {
         scrolledat = typed;
         var content = scroll.Content!;
-        float lines = MathF.Ceiling(typed / charsperline) + Lines(typed);
-        content.SizeDelta = new Vector2(content.SizeDelta.X, MathF.Max(viewheight, lines * lineheight));
+        string soon = shown[Math.Min(typed + 15, shown.Length - 1)];
+        float height = Context.TextMeasure.Lines(soon, storytext.Rect.WorldRect.Width, storytext.FontSize) * storytext.FontSize;
+        content.SizeDelta = new Vector2(content.SizeDelta.X, MathF.Max(viewheight, height));
         scroll.Offset = scroll.MaxOffset;
-    }
-
-    private int Lines(int typed)
-    {
-        var page = shown[^1];
-        int breaks = 0;
-        for (int i = 0; i < typed && i < page.Length; i++)
-            if (page[i] == '\n') breaks++;
-        return breaks;
     }
 
     private IEnumerator Blackout(bool inverse)

@@ -56,6 +56,6 @@ public sealed class DroneMoves : TripCore
 
     public override void SendOut() => colony.DroneWork(droneid);
 
-    /// <summary>The survey label: "Survey: +1.5%".</summary>
-    public void Loot(float count, float waitTime, bool isDay) => Label(LootFly.Text("onplanet53", count, "%"), waitTime, isDay);
+    /// <summary>The survey label: "Survey: +1.5 %", the number held to its sign.</summary>
+    public void Loot(float count, float waitTime, bool isDay) => Label(LootFly.Text("onplanet53", count, "\u00a0%"), waitTime, isDay);
 }

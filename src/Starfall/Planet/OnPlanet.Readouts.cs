@@ -6,7 +6,7 @@ public sealed partial class OnPlanet
 {
     public void WriteClock()
     {
-        daytext.Value = Locale.GetDescription("onplanet0") + ": " + day;
+        daytext.Value = Locale.DayCount("onplanet0", day);
         timetext.Value = Locale.GetDescription("onplanet1") + ": " + hour + ":00";
     }
 

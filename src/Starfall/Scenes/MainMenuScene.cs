@@ -64,8 +64,9 @@ public static partial class MainMenuScene
         for (int i = 0; i < grid.Length; i++)
         {
             var (name, code, op) = grid[i];
+            // Wide enough for the longest caption (Russian "Privacy") with room at its edges.
             SceneKit.CodedButton(panel, name, code, op)
-                .Rect().Place(Centre, new Vector2((i % 3 - 1) * 500, -70 - i / 3 * 120), new Vector2(460, 96));
+                .Rect().Place(Centre, new Vector2((i % 3 - 1) * 510, -70 - i / 3 * 120), new Vector2(480, 96));
         }
 
         // The outside links along the bottom, only those the settings name; Exit at the right.

@@ -69,7 +69,8 @@ public static partial class PlanetScene
         var count = UIFactory.Label(card.GameObject, kind.Kind.ToLowerInvariant() + "count", "", Theme.Small + 2, TextAlign.MiddleLeft, Theme.Text);
         count.Rect.Place(new Vector2(0, 1), new Vector2(148, -10), new Vector2(270, 76), new Vector2(0, 1));
         var price = UIFactory.Label(card.GameObject, "price", "", Theme.Small - 4, TextAlign.MiddleLeft, Theme.TextDim);
-        price.Rect.Place(new Vector2(0, 0), new Vector2(148, 10), new Vector2(270, 56), new Vector2(0, 0));
+        // The price keeps clear of the order button beside it, in the longest languages too.
+        price.Rect.Place(new Vector2(0, 0), new Vector2(148, 10), new Vector2(250, 56), new Vector2(0, 0));
         price.GameObject.AddComponent(new PriceLabel { kind = kind });
         SceneKit.CodedButton(card.GameObject, ActionsMenu.OrderButton(kind), "ui_order", () => planet.Create(kind.Kind), Theme.ButtonWarm, Theme.Small)
             .Rect().Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(190, 96), new Vector2(1, 0.5f));

@@ -111,8 +111,12 @@ public static partial class PlanetScene
         // The cover lies over everything in the window and takes every press while the hour passes.
         var block = UIFactory.Panel(window, "lootblock", new Color(0.01f, 0.02f, 0.05f, 0.6f), 24);
         block.Rect.Stretch(0, 0, 0, 0);
-        SceneKit.CodedLabel(block.GameObject, "blocktext", "ui_hourpasses", Theme.Heading, color: Theme.Yellow)
-            .Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 120), new Vector2(0.5f, 0.5f));
+        // Its words sit on a solid plate over the two buttons, which wait out the hour, so no card's line shows through them.
+        var plate = UIFactory.Panel(block.GameObject, "blockplate", new Color(0.04f, 0.06f, 0.13f, 1f), 20);
+        plate.Outline = 3;
+        plate.OutlineColor = Theme.Yellow.WithAlpha(0.6f);
+        plate.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(1240, 120), new Vector2(0.5f, 0));
+        SceneKit.CodedLabel(plate.GameObject, "blocktext", "ui_hourpasses", Theme.Heading, color: Theme.Yellow).Rect.Stretch(20, 0, 20, 0);
         block.GameObject.SetActive(false);
         loot.block = block.GameObject;
         window.AddComponent(loot);

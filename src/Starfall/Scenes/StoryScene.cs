@@ -119,9 +119,6 @@ public static class StoryScene
         story.viewheight = 392;
         story.storytext = UIFactory.Label(content.GameObject, "StoryText", "", Theme.Body, TextAlign.UpperLeft, Theme.Text);
         story.storytext.Rect.Stretch();
-        // A low guess of the letters a line holds: a page guessed short is set a little smaller, never cut off.
-        story.charsperline = 1240f / (Theme.Body * 0.48f);
-        story.lineheight = Theme.Body * 1.3f;
 
         story.blackScreen = UIFactory.Panel(canvas, "BlackScreen", new Color(0, 0, 0, 0));
         story.blackScreen.Rect.Stretch();

@@ -95,9 +95,9 @@ public sealed partial class SpaceMap
         flightbutton.Interactable = cargoFits && fuelEnough && tanksHold && built;
         shipstate.SetActive(!built);
         string litres = " " + Desc("maplocale28");
-        totalcargo.Value = Desc("maplocale24") + ": " + ttlcargo + "/" + cargoCapacity + " " + Desc("maplocale27") + ".";
-        totalfuel.Value = Desc("maplocale25") + ": " + ttlfuel + litres + ". (" + Desc("maplocale29") + ": " + MapFigures.Round(p.fuel) + litres + ".)";
-        totaltank.Value = Desc("maplocale26") + ": " + tfuel + "/" + tanks + litres + ".";
+        totalcargo.Value = Desc("maplocale24") + ": " + ttlcargo + "/" + cargoCapacity + " " + Desc("maplocale27");
+        totalfuel.Value = Desc("maplocale25") + ": " + ttlfuel + litres + " (" + Desc("maplocale29") + ": " + MapFigures.Round(p.fuel) + litres + ")";
+        totaltank.Value = Desc("maplocale26") + ": " + tfuel + "/" + tanks + litres;
     }
 
     public void CloseCargo()

@@ -95,7 +95,7 @@ public sealed partial class SpaceMap
         points[i].LocalEulerAngles = angles;
     }
 
-    private void ShowDay() => daystext.Value = Desc("maplocale2") + ": " + day;
+    private void ShowDay() => daystext.Value = Locale.DayCount("maplocale2", day);
 
     // Only one marker ever: a redraw removes the one the last drawing made.
     // Made at the root first, so that a component keeping it upright records an upright start,

@@ -72,10 +72,10 @@ public sealed partial class SpaceMap
             pperiod.Value = Desc("maplocale10") + ": " + pLow + "-" + pHigh + " " + Desc("maplocale13");
             psila.Value = Desc("maplocale11") + ": " + MapFigures.Number(gLow) + "-" + MapFigures.Number(gHigh) + " g";
         }
-        pfuel.Value = Desc("maplocale14") + ": " + TravelFuel(currentplanet, id) + " " + Desc("maplocale15") + ".";
+        pfuel.Value = Desc("maplocale14") + ": " + TravelFuel(currentplanet, id) + " " + Desc("maplocale15");
         bool here = id == currentplanet;
         gobuttontxt.Value = Caps(here ? "maplocale16" : "maplocale17");
-        ppercent.Value = Desc("maplocale18") + " " + MapFigures.Round(percents[id]) + "%";
+        ppercent.Value = Desc("maplocale18") + " " + MapFigures.Round(percents[id]) + "\u00a0%";
         pname.Value = Caps("maplocale19") + (Complete() ? " \r\n" + Locale.Caps(pnames[id] ?? "") : " #" + (id + 1));
         planetpic.Sprite = qxsprites.planets[planetsid[id]];
         planetpic.Color = new Color(pcolorsR[id], pcolorsG[id], pcolorsB[id], 1);

@@ -55,7 +55,7 @@ public sealed class LoadingScreenTests
         string tip = h.TextOf("sovet");
         var lines = tip.Split('\n');
         Assert.Equal(2, lines.Length);
-        string head = Locale.GetDescription("tip") + " #";
+        string head = Locale.GetDescription("tip") + " " + Locale.NumberSign;
         Assert.StartsWith(head, lines[0]);
         int n = int.Parse(lines[0][head.Length..]);
         Assert.InRange(n, 1, 45);

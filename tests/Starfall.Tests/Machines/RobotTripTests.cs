@@ -118,7 +118,7 @@ public sealed class RobotTripTests
         run.H.Step();
         Assert.Equal(("droneidle", false), (drone.anim.CurrentState, drone.engine.IsPlaying));
         Assert.Equal(10f + 1.5f * 2 / 6, run.Planet.percent, 4);
-        Assert.Contains("Survey: +0.5%", Labels(run, 90));
+        Assert.Contains("Survey: +0.5\u00a0%", Labels(run, 90));
         run.Hours(1);
         Assert.Equal(("charge", 5), (p.dstate[0], p.dcharge[0]));
         run.Hours(1);

@@ -40,7 +40,7 @@ public sealed class CargoTests
 
         Assert.Equal("5001/6000", h.TextOf("fuel"));
         Assert.Equal(Red, ColorOf(h, "totaltank"));
-        Assert.Equal(D("maplocale26") + ": 5001/5000 " + D("maplocale28") + ".", h.TextOf("totaltank"));
+        Assert.Equal(D("maplocale26") + ": 5001/5000 " + D("maplocale28"), h.TextOf("totaltank"));
         Assert.False(map.flightbutton.Interactable);
     }
 
@@ -58,7 +58,7 @@ public sealed class CargoTests
 
         h.Context.Input.SetPointer(at, false);
         h.Step();
-        Assert.Equal(D("maplocale26") + ": 4999/5000 " + D("maplocale28") + ".", h.TextOf("totaltank"));
+        Assert.Equal(D("maplocale26") + ": 4999/5000 " + D("maplocale28"), h.TextOf("totaltank"));
     }
 
     [Fact]

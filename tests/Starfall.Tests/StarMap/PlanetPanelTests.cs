@@ -29,7 +29,7 @@ public sealed class PlanetPanelTests
         Assert.Equal(D("maplocale9") + ": 123456 " + D("maplocale12"), h.TextOf("ptostar"));
         Assert.Equal(D("maplocale10") + ": 25 " + D("maplocale13"), h.TextOf("pperiod"));
         Assert.Equal(D("maplocale11") + ": 0.56 g", h.TextOf("psila"));
-        Assert.Equal(D("maplocale18") + " 100%", h.TextOf("ppercent"));
+        Assert.Equal(D("maplocale18") + " 100\u00a0%", h.TextOf("ppercent"));
         Assert.Equal(D("maplocale17").ToUpperInvariant(), map.gobuttontxt.Value);
     }
 
@@ -55,7 +55,7 @@ public sealed class PlanetPanelTests
         Assert.Equal(D("maplocale10") + ": 42-54 " + D("maplocale13"), h.TextOf("pperiod"));
         Assert.Equal(D("maplocale11") + ": 0.56-1.39 g", h.TextOf("psila"));
         // Rounded for the read-out, yet still below 100: ranges.
-        Assert.Equal(D("maplocale18") + " 100%", h.TextOf("ppercent"));
+        Assert.Equal(D("maplocale18") + " 100\u00a0%", h.TextOf("ppercent"));
 
         map.OpenPlanet(5);
         Assert.Equal(D("maplocale3") + ": " + D("maplocale5"), h.TextOf("patmo"));
@@ -98,7 +98,7 @@ public sealed class PlanetPanelTests
         map.OpenPlanet(0);
 
         Assert.InRange(expected, 1, 100000);
-        Assert.Equal(D("maplocale14") + ": " + expected + " " + D("maplocale15") + ".", h.TextOf("pfuel"));
+        Assert.Equal(D("maplocale14") + ": " + expected + " " + D("maplocale15"), h.TextOf("pfuel"));
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class PlanetPanelTests
         var map = h.Map();
 
         map.OpenPlanet(4);
-        Assert.Equal(D("maplocale14") + ": 0 " + D("maplocale15") + ".", h.TextOf("pfuel"));
+        Assert.Equal(D("maplocale14") + ": 0 " + D("maplocale15"), h.TextOf("pfuel"));
         Assert.Equal(D("maplocale16").ToUpperInvariant(), map.gobuttontxt.Value);
 
         var cargo = h.Find("cargoPanel");

@@ -14,7 +14,8 @@ public sealed class PriceLabel : Component
 
     public static string Text(MachineKind kind)
     {
-        string unit = " " + Locale.GetDescription("onplanet12") + " ";
+        // A no-break space holds each amount to its unit when the line wraps.
+        string unit = "\u00a0" + Locale.GetDescription("onplanet12") + " ";
         string text = Locale.GetDescription("onplanet70") + ": " + kind.MetalCost + unit + Locale.GetDescription("onplanet38");
         return kind.OrganicCost > 0 ? text + ", " + kind.OrganicCost + unit + Locale.GetDescription("onplanet39") : text;
     }

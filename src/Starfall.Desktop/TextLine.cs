@@ -1,4 +1,0 @@
-namespace Starfall.Desktop;
-
-/// <summary>One laid-out line: a stretch of the string and its drawn width in canvas units.</summary>
-internal readonly record struct TextLine(int Start, int Length, float Width);
