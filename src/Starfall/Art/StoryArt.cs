@@ -23,10 +23,12 @@ public static class StoryArt
         var noise = new Noise(seed);
         var cloudNoise = new Noise(seed + 100);
         var sun = Vector3.Normalize(new Vector3(-0.6f, 0.5f, 0.62f));
-        var canvas = new PixelCanvas(WorldSize, WorldSize);
-        float r = WorldSize * 0.45f, c = WorldSize / 2f;
-        for (int y = 0; y < WorldSize; y++)
-            for (int x = 0; x < WorldSize; x++)
+        // The canvas leaves room round the disc for the halo to fade out, so no edge of the picture shows.
+        int size = WorldSize * 5 / 4;
+        var canvas = new PixelCanvas(size, size);
+        float r = WorldSize * 0.45f, c = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
             {
                 float nx = (x + 0.5f - c) / r, ny = (c - y - 0.5f) / r, d2 = nx * nx + ny * ny;
                 float d = MathF.Sqrt(d2);
