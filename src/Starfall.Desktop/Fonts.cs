@@ -162,7 +162,10 @@ internal sealed unsafe class Fonts : IDisposable
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Text is drawn well below the atlas's size in small windows: the smaller copies keep thin strokes
+        // (the bars of Hangul letters) from falling between the samples.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font
         {
             BaseSize = BaseSize,

@@ -37,6 +37,7 @@ internal static class Program
             return 1;
         }
         WindowIcons.Apply();
+        if (host.WindowSize is (int width, int height)) Raylib.SetWindowSize(width, height);
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
@@ -114,6 +115,8 @@ internal static class Program
                 window.Track();
             }
             else ScriptedTaps(game.Context.Input, host, frames + 1);
+            // A player's window, or a screenshot of one, is drawn at its own scale.
+            if (!host.Recorded || host.WindowSize is not null) renderer.Follow(box);
             game.Frame(Raylib.GetFrameTime(), renderer);
             audio.Sync(game.Context.Audio);
             if (!host.Recorded)

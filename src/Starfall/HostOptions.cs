@@ -24,6 +24,8 @@ public sealed class HostOptions
           --screenshot FILE    run --frames frames at a fixed 1/30 s step on the start scene, save the canvas
                                as a PNG to FILE and the texts of the last frame to FILE.txt, then quit
           --frames N           frames to run before the screenshot (default 30)
+          --window-size WxH    with --screenshot: open the window at W x H and draw at its scale, as a player of
+                               that window sees it; the picture is then the window's size
           --tap X,Y@F          in a screenshot or bench run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
@@ -40,6 +42,9 @@ public sealed class HostOptions
     public int Frames { get; private set; } = DefaultScreenshotFrames;
     public int BenchFrames { get; private set; }
     public string? DrawListFile { get; private set; }
+
+    /// <summary>A screenshot run's window, drawn at its own scale; null keeps the full 1920 x 1080 canvas.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool ShowVersion { get; private set; }
 
@@ -118,7 +123,7 @@ public sealed class HostOptions
                 return null;
             }
             if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--draw-list"
-                or "--export-sounds"))
+                or "--export-sounds" or "--window-size"))
             {
                 error = $"Unknown argument '{name}'.";
                 return null;
@@ -136,6 +141,7 @@ public sealed class HostOptions
                 "--draw-list" => Text(value, "a file name", v => o.DrawListFile = v),
                 "--export-sounds" => Text(value, "a folder", v => o.ExportSoundsDir = v),
                 "--scene" => Number(value, SceneNumbers.MainMenu, SceneNumbers.Final, "a scene number", n => o.Scene = n),
+                "--window-size" => Size(value, v => o.WindowSize = v),
                 "--seed" => Number(value, int.MinValue, int.MaxValue, "a whole number", n => o.Seed = n),
                 "--frames" => Number(value, 1, 1_000_000, "a frame count", n => { o.Frames = n; framesGiven = true; }),
                 _ => Number(value, 1, 1_000_000, "a frame count", n => o.BenchFrames = n),
@@ -146,6 +152,7 @@ public sealed class HostOptions
         else if (o.ScreenshotFile is not null && o.BenchFrames > 0) error = "--screenshot and --bench cannot be combined.";
         else if (o.taps.Count > 0 && !o.Recorded) error = "--tap goes with --screenshot or --bench.";
         else if (o.DrawListFile is not null && o.BenchFrames == 0) error = "--draw-list goes with --bench.";
+        else if (o.WindowSize is not null && o.ScreenshotFile is null) error = "--window-size goes with --screenshot.";
         return error is null ? o : null;
     }
 
@@ -187,6 +194,17 @@ public sealed class HostOptions
     {
         if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal)) return $"Expected {what}, got '{value}'.";
         set(value);
+        return null;
+    }
+
+    private static string? Size(string value, Action<(int, int)> set)
+    {
+        var parts = value.Split('x');
+        var inv = CultureInfo.InvariantCulture;
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, inv, out int w) || !int.TryParse(parts[1], NumberStyles.None, inv, out int h)
+            || w < WindowFile.MinWidth || h < WindowFile.MinHeight || w > 16384 || h > 16384)
+            return $"Expected a window size WxH from {WindowFile.MinWidth}x{WindowFile.MinHeight}, got '{value}'.";
+        set((w, h));
         return null;
     }
 

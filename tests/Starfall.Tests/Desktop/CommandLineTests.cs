@@ -56,6 +56,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void AScreenshotMayPictureASmallWindow()
+    {
+        Assert.Equal((640, 360), Parse("--screenshot", "a.png", "--window-size", "640x360").WindowSize);
+        Assert.Null(Parse("--screenshot", "a.png").WindowSize);
+    }
+
+    [Fact]
     public void ScreenshotFramesDefaultToThirty() =>
         Assert.Equal(HostOptions.DefaultScreenshotFrames, Parse("--screenshot", "a.png").Frames);
 
@@ -86,6 +93,10 @@ public sealed class CommandLineTests
     [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap")]
     [InlineData("goes with --bench", "--draw-list", "f.draw")]
     [InlineData("file name", "--bench", "10", "--draw-list", "--scene")]
+    [InlineData("goes with --screenshot", "--window-size", "640x360")]
+    [InlineData("window size WxH from 640x360", "--screenshot", "a.png", "--window-size", "639x360")]
+    [InlineData("window size WxH", "--screenshot", "a.png", "--window-size", "640")]
+    [InlineData("window size WxH", "--screenshot", "a.png", "--window-size", "640x-360")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         var o = HostOptions.Parse(args, out string? error);
@@ -104,7 +115,7 @@ public sealed class CommandLineTests
     [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--draw-list", "--version", "--help" })
+        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--draw-list", "--window-size", "--version", "--help" })
             Assert.Contains(name, HostOptions.Usage);
     }
 
