@@ -7,8 +7,8 @@ namespace Starfall.Desktop;
 /// One glyph atlas merged from several font files: each codepoint the game can show comes from the first
 /// font of the chain that has it. Built once at start-up at a large base size, so big titles stay sharp
 /// when drawn scaled. A display face for titles and big headings may ride along: text at
-/// <see cref="DisplaySize"/> or more whose every letter the display face has is set in it (see <see cref="Use"/>);
-/// anything else (Hangul, say) keeps the plain face.
+/// <see cref="DisplaySize"/> or more whose every letter the display face has is set in it (see <see cref="Use"/>),
+/// Hangul from a bold Hangul face riding with it; anything else keeps the plain face.
 /// </summary>
 internal sealed unsafe class Fonts : IDisposable
 {
@@ -27,6 +27,7 @@ internal sealed unsafe class Fonts : IDisposable
     private Fonts? display;
     private bool displayTried;
     private Fonts active;
+    private int[] wanted = [];
 
     private Fonts(Font font, bool owned)
     {
@@ -86,6 +87,7 @@ internal sealed unsafe class Fonts : IDisposable
         var fonts = gathered.Found.Count > 0 ? new Fonts(Assemble(gathered.Found), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
         fonts.CoverBlanks(gathered.All);
         fonts.ReportMissing(gathered.All);
+        fonts.wanted = gathered.All;
         return fonts;
     }
 
@@ -209,13 +211,15 @@ internal sealed unsafe class Fonts : IDisposable
             if (Rune.IsWhiteSpace(new Rune(c))) index.TryAdd(c, space);
     }
 
+    private static bool IsHangul(int c) => c is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
+
     private void ReportMissing(int[] codepoints)
     {
         bool korean = false, russian = false;
         foreach (int c in codepoints)
         {
             if (IndexOf(c) >= 0) continue;
-            korean |= c is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
+            korean |= IsHangul(c);
             russian |= c is >= 0x0400 and <= 0x04FF;
         }
         if (korean) Console.Error.WriteLine("starfall: no installed font has Hangul letters; Korean text cannot be shown.");
@@ -228,7 +232,7 @@ internal sealed unsafe class Fonts : IDisposable
         if (!displayTried)
         {
             displayTried = true;
-            display = LoadDisplay();
+            display = LoadDisplay(wanted);
         }
         active = display is not null && size >= DisplaySize && display.HasAll(text) ? display : this;
     }
@@ -245,10 +249,11 @@ internal sealed unsafe class Fonts : IDisposable
     }
 
     /// <summary>
-    /// The display face's letters (Latin with its accents, Cyrillic, punctuation: titles are words; Hangul and
-    /// symbols stay plain), when its font is installed; without it titles keep the plain face.
+    /// The display face's letters (Latin with its accents, Cyrillic, punctuation: titles are words; symbols stay
+    /// plain), when its font is installed, and the Hangul the texts use from a bold Hangul face when one is;
+    /// without the display face titles keep the plain face.
     /// </summary>
-    private static Fonts? LoadDisplay()
+    private static Fonts? LoadDisplay(int[] used)
     {
         if (FontFinder.Display() is not string path || FontFile.Read(path) is not byte[] data) return null;
         int[] wanted = [.. Enumerable.Range(0x20, 0x160), .. Enumerable.Range(0x400, 0x60), .. Enumerable.Range(0x2010, 0x30)];
@@ -256,6 +261,9 @@ internal sealed unsafe class Fonts : IDisposable
         float? baseline = null;
         TakeGlyphs(data, wanted, found, ref baseline);
         if (found.Count == 0) return null;
+        int[] hangul = [.. used.Where(IsHangul)];
+        if (hangul.Length > 0 && FontFinder.HangulBold() is string bold && FontFile.Read(bold) is byte[] boldData)
+            TakeGlyphs(boldData, hangul, found, ref baseline);
         var display = new Fonts(Assemble(found), owned: true);
         display.CoverBlanks(wanted);
         return display;

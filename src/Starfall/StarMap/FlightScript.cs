@@ -119,7 +119,7 @@ public abstract class FlightScript : Component
         Night = LocalDay.IsNight(RecordGuard.At(s.periods, p, 24), planetxml.day, planetxml.hour);
         var light = Night ? NightLight : Color.White;
         var tint = new Color(RecordGuard.At(s.pcolorsR, p, 1f), RecordGuard.At(s.pcolorsG, p, 1f), RecordGuard.At(s.pcolorsB, p, 1f), 1f) * light;
-        ground.Sprite = RecordGuard.Pick(qxsprites.ground, RecordGuard.At(s.ground, p, 0));
+        ground.Sprite = RecordGuard.Pick(qxsprites.closeground, RecordGuard.At(s.ground, p, 0));
         ground.Color = tint;
         mountains.Sprite = RecordGuard.Pick(qxsprites.mountains, RecordGuard.At(s.mountains, p, 0));
         mountains.Color = tint;
