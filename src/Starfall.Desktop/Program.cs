@@ -86,7 +86,10 @@ internal static class Program
         Raylib.EndDrawing();
     }
 
-    /// <summary>A recorded run's taps: the pointer goes down at the tap's frame and up one frame later.</summary>
+    /// <summary>
+    /// A recorded run's taps and drags: a tap's pointer goes down at its frame and up one frame later; a drag's
+    /// goes down at its first frame, moves evenly and comes up at its last.
+    /// </summary>
     public static void ScriptedTaps(Starfall.Platform.Services.PointerInput input, HostOptions host, int frame)
     {
         foreach (var (x, y, at) in host.Taps)
@@ -94,6 +97,13 @@ internal static class Program
             var canvasPoint = new Vector2(x, Starfall.Platform.Services.GameContext.ScreenSize.Y - y);
             if (frame == at) input.SetPointer(canvasPoint, true);
             else if (frame == at + 1) input.SetPointer(canvasPoint, false);
+        }
+        float height = Starfall.Platform.Services.GameContext.ScreenSize.Y;
+        foreach (var (from, to, start, end) in host.Drags)
+        {
+            if (frame < start || frame > end) continue;
+            var at = Vector2.Lerp(from, to, (frame - start) / (float)(end - start));
+            input.SetPointer(new Vector2(at.X, height - at.Y), frame < end);
         }
     }
 
