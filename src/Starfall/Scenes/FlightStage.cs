@@ -30,9 +30,6 @@ public static class FlightStage
     /// <summary>From an engine's hinge on the thrust plate to its centre.</summary>
     private const float EngineReach = 0.28f;
 
-    /// <summary>An engine folded back: its bell turned a quarter from pointing down.</summary>
-    public static readonly Quaternion Folded = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
-
     private const float SkyDepth = 58, CloudDepth = 50, MountainDepth = 45, GroundDepth = 20;
 
     public static GameObject Build(StarfallGame game, Scene scene, FlightScript flight, Vector2 shipAt)
@@ -94,15 +91,14 @@ public static class FlightStage
             var hinge = scene.CreateObject("Engine" + (i + 1), body);
             hinge.Transform.LocalPosition = new Vector3(ShipParts.EngineX[i], ShipParts.EngineY + EngineReach, 0.02f + 0.001f * i);
             hinges[i] = hinge.Transform;
-            // Unturned, an engine lies folded back against the thrust plate; a quarter turn forward points it at the ground.
+            // Unturned, an engine is folded back into the hull's underside; a quarter turn forward swings it out and down.
             var bell = scene.CreateObject("Bell" + (i + 1), hinge);
-            bell.Transform.LocalRotation = Folded;
             flight.bells.Add(bell.Transform);
             flight.engines.Add(Part(scene, bell, "EngineBody" + (i + 1), art.shipengine, new Vector3(0, -EngineReach, 0)));
             var fire = scene.CreateObject("E" + (i + 1) + "Fire", bell);
             fire.Transform.LocalPosition = new Vector3(0, -EngineReach - 0.34f, 0.05f);
             fires[i] = fire.AddComponent(Exhaust(art));
-            hinge.AddComponent(new NozzleFlame { nozzle = bell.Transform, fire = fires[i] });
+            flight.swings.Add(hinge.AddComponent(new EngineSwing { hinge = hinge.Transform, bell = bell.Transform, fire = fires[i] }));
         }
         (flight.engine1, flight.engine2, flight.engine3, flight.engine4) = (hinges[0], hinges[1], hinges[2], hinges[3]);
         (flight.e1fire, flight.e2fire, flight.e3fire, flight.e4fire) = (fires[0], fires[1], fires[2], fires[3]);

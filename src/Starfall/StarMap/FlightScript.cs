@@ -29,6 +29,7 @@ public abstract class FlightScript : Component
     /// <summary>The rocket under the ship's point, and each engine's bell under its hinge (the hinges are the nozzles).</summary>
     public Transform body = null!;
     public List<Transform> bells = [];
+    public List<EngineSwing> swings = [];
     public Transform engine1 = null!, engine2 = null!, engine3 = null!, engine4 = null!;
     public ParticleEffect e1fire = null!, e2fire = null!, e3fire = null!, e4fire = null!;
     public ParticleEffect sand1 = null!, sand2 = null!;
@@ -226,7 +227,7 @@ public abstract class FlightScript : Component
     {
         body.LocalPosition = Vector3.Zero;
         body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
-        foreach (var bell in bells) bell.LocalRotation = Quaternion.Identity;
+        foreach (var swing in swings) swing.inLine = true;
         // Out of the planet's shadow, in the star's full light.
         foreach (var part in nightParts) part.Color = Color.White;
     }

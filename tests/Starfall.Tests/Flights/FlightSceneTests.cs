@@ -126,9 +126,11 @@ public sealed class FlightSceneTests
         Assert.Equal(80, launch.engine3.LocalEulerAngles.Z, 2);
         Assert.InRange(launch.engine1.LocalEulerAngles.Z, 70 - 0.01f, 80 + 0.01f);
         Assert.InRange(launch.engine4.LocalEulerAngles.Z, 70 - 0.01f, 80 + 0.01f);
-        // Swung down from folded, the middle engines' exhausts blow 10 degrees off straight down, under the hull.
+        // Swung out to 80 degrees, the middle engines stand at their full length and lean 2.5 degrees back;
+        // their exhausts blow along them.
         h.Step();
-        Assert.Equal(260, Angle(launch.e2fire.Angle), 1);
+        Assert.Equal(MathF.Sin(80 * MathF.PI / 180), launch.bells[1].LocalScale.Y, 3);
+        Assert.Equal(267.5f, Angle(launch.e2fire.Angle), 1);
     }
 
     private static float Angle(float degrees) => ((degrees % 360) + 360) % 360;
