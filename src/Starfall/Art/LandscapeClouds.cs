@@ -98,23 +98,27 @@ public static class LandscapeClouds
         }
     }
 
-    /// <summary>Heaped clouds: clusters of round puffs on flat bases, or small scattered puffs.</summary>
+    /// <summary>
+    /// Heaped clouds: clusters of round puffs on flat bases, or smaller fair-weather tufts, wider than high, whose
+    /// puffs run into one another with soft edges (small round puffs with crisp rims read as pebbles).
+    /// </summary>
     private static void Heaps(float[] density, int w, int h, SpaceRandom rng, bool small)
     {
         var noise = new Noise(rng.NextSeed());
-        int clusters = small ? 34 : 11;
+        int clusters = small ? 20 : 11;
         for (int i = 0; i < clusters; i++)
         {
             float cx = (i + rng.Range(0.1f, 0.9f)) / clusters * WidthUnits;
-            float baseY = rng.Range(1.0f, 1.8f), size = small ? rng.Range(0.25f, 0.55f) : rng.Range(0.6f, 1.1f);
-            float width = size * rng.Range(2.2f, 4f);
-            int puffs = small ? 4 : 9;
+            float baseY = rng.Range(1.0f, 1.8f), size = small ? rng.Range(0.3f, 0.55f) : rng.Range(0.6f, 1.1f);
+            float width = size * (small ? rng.Range(3.5f, 5.5f) : rng.Range(2.2f, 4f));
+            int puffs = small ? 8 : 9;
             for (int k = 0; k < puffs; k++)
             {
                 float t = k / (float)(puffs - 1) - 0.5f;
                 float px = cx + t * width + rng.Range(-0.15f, 0.15f) * size;
                 float pr = size * (0.55f + 0.45f * MathF.Cos(t * MathF.PI)) * rng.Range(0.75f, 1.1f);
-                Blob(density, w, h, px, baseY + pr * 0.55f, pr, pr, baseY, noise);
+                if (small) Blob(density, w, h, px, baseY + pr * 0.4f, pr * 1.3f, pr * 0.8f, baseY, noise, Soft);
+                else Blob(density, w, h, px, baseY + pr * 0.55f, pr, pr, baseY, noise);
             }
         }
     }
@@ -127,10 +131,11 @@ public static class LandscapeClouds
         for (int i = 0; i < count; i++)
         {
             float cx = (i + rng.Range(0.2f, 0.8f)) / count * WidthUnits, y = rng.Range(1.2f, 2.2f);
-            float rx = rng.Range(1.2f, 2.4f), ry = rng.Range(0.16f, 0.26f);
+            float rx = rng.Range(1.6f, 3f), ry = rng.Range(0.12f, 0.2f);
             int layers = 1 + rng.Int(3);
+            // Thin layers with sky between them and a drift sideways, so a stack never reads as a pile of stones.
             for (int k = 0; k < layers; k++)
-                Blob(density, w, h, cx + rng.Range(-0.2f, 0.2f), y + k * ry * 1.5f, rx * (1 - 0.22f * k), ry * (1 - 0.15f * k), float.MinValue, noise, Soft);
+                Blob(density, w, h, cx + rng.Range(-0.2f, 0.2f) + 0.35f * k, y + k * ry * 2.3f, rx * (1 - 0.2f * k), ry * (1 - 0.15f * k), float.MinValue, noise, Soft * 0.8f);
         }
     }
 
