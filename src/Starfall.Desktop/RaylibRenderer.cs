@@ -208,6 +208,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         };
         var tint = ToRl(color);
         float scale = size / fonts.LineHeight;
+        var face = fonts.Face(size * scaleY);
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -217,7 +218,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                 1 => rect.Center.X - line.Width / 2,
                 _ => rect.Max.X - line.Width,
             };
-            DrawLine(text, line, x, H - top + i * size, scale, tint);
+            DrawLine(text, line, x, H - top + i * size, scale, tint, face);
         }
     }
 
@@ -250,9 +251,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.UnloadRenderTexture(target);
     }
 
-    private void DrawLine(string text, TextLine line, float x, float y, float scale, RlColor tint)
+    /// <summary>
+    /// One line of text, placed by the base atlas's metrics; with a close face the pixels come from that face,
+    /// each glyph set on a whole pixel of the target so its strokes stay sharp.
+    /// </summary>
+    private void DrawLine(string text, TextLine line, float x, float y, float scale, RlColor tint, Fonts? face)
     {
         var atlas = fonts.Texture;
+        float k = face is null ? 1 : fonts.LineHeight / face.LineHeight;
         int end = line.Start + line.Length;
         for (int i = line.Start; i < end;)
         {
@@ -268,10 +274,24 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             ref readonly var glyph = ref fonts[g];
             if (c != ' ')
             {
-                var s = glyph.Source;
-                var dest = new Rectangle(x + glyph.OffsetX * scale, y + glyph.OffsetY * scale, s.Width * scale, s.Height * scale);
-                Raylib.DrawTexturePro(atlas, s, dest, Vector2.Zero, 0, tint);
-                Recording?.Glyph(atlas, s, dest, tint);
+                int f = face?.IndexOf(c) ?? -1;
+                if (f >= 0)
+                {
+                    ref readonly var small = ref face![f];
+                    var s = small.Source;
+                    float px = MathF.Round((x + small.OffsetX * k * scale) * scaleX) / scaleX;
+                    float py = MathF.Round((y + small.OffsetY * k * scale) * scaleY) / scaleY;
+                    var dest = new Rectangle(px, py, s.Width * k * scale, s.Height * k * scale);
+                    Raylib.DrawTexturePro(face.Texture, s, dest, Vector2.Zero, 0, tint);
+                    Recording?.Glyph(face.Texture, s, dest, tint);
+                }
+                else
+                {
+                    var s = glyph.Source;
+                    var dest = new Rectangle(x + glyph.OffsetX * scale, y + glyph.OffsetY * scale, s.Width * scale, s.Height * scale);
+                    Raylib.DrawTexturePro(atlas, s, dest, Vector2.Zero, 0, tint);
+                    Recording?.Glyph(atlas, s, dest, tint);
+                }
             }
             x += glyph.Advance * scale;
         }
