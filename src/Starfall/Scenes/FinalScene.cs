@@ -97,9 +97,9 @@ public static class FinalScene
         final.scoretext = UIFactory.Label(plate.GameObject, "ScoreText", "", Theme.Title, color: Theme.Yellow);
         final.scoretext.Wrap = false;
         final.scoretext.Rect.Stretch(20, 10, 20, 10);
-        var ribbon = UIFactory.Panel(window.GameObject, "HScoreText", Theme.Accent.WithAlpha(0.22f), 40);
+        var ribbon = UIFactory.Panel(window.GameObject, "HScoreText", Theme.Yellow.WithAlpha(0.2f), 40);
         ribbon.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -350), new Vector2(720, 90), new Vector2(0.5f, 1));
-        var record = SceneKit.CodedLabel(ribbon.GameObject, "HScoreLabel", "ui_newrecord", Theme.Heading, upper: true, color: Theme.Accent);
+        var record = SceneKit.CodedLabel(ribbon.GameObject, "HScoreLabel", "ui_newrecord", Theme.Heading, upper: true, color: Theme.Yellow);
         record.Rect.Stretch(10, 0, 10, 0);
         final.hscoretext = ribbon.GameObject;
         ribbon.GameObject.SetActive(false);
@@ -108,7 +108,7 @@ public static class FinalScene
         window.GameObject.AddComponent(new ScoreMoment
         {
             window = window.Rect, score = final.scoretext, record = record, ribbon = ribbon,
-            calm = Theme.Accent, bright = Theme.Yellow,
+            calm = Theme.Yellow, bright = new Color(1f, 1f, 0.82f),
         });
         final.gameovercanvas = window.GameObject;
         window.GameObject.SetActive(false);
