@@ -51,6 +51,22 @@ internal static class FontFinder
         return parts.Length == 2 && parts[0] == DisplayFamily && File.Exists(parts[1]) ? parts[1] : null;
     }
 
+    /// <summary>
+    /// A bold Hangul face for the headings of Korean text, so they stand out as the display face's do: the
+    /// squared NanumSquare beside the squared display face when installed, else whatever bold face fontconfig
+    /// has for Korean; null when it has none that is bold.
+    /// </summary>
+    public static string? HangulBold()
+    {
+        if (Query(HangulDisplayFamily + ":style=Bold", "%{family[0]}|%{file}") is string squared
+            && squared.Split('|', 2) is [HangulDisplayFamily, var file] && File.Exists(file)) return file;
+        if (Query("sans:lang=ko:style=Bold", "%{style}|%{file}") is not string found) return null;
+        var parts = found.Split('|', 2);
+        return parts.Length == 2 && parts[0].Contains("Bold", StringComparison.OrdinalIgnoreCase) && File.Exists(parts[1]) ? parts[1] : null;
+    }
+
+    private const string HangulDisplayFamily = "NanumSquare";
+
     private static void AddOnce(List<string> chain, string file)
     {
         string full = Path.GetFullPath(file);

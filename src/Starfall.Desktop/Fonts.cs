@@ -7,12 +7,19 @@ namespace Starfall.Desktop;
 /// One glyph atlas merged from several font files: each codepoint the game can show comes from the first
 /// font of the chain that has it. Built once at start-up at a large base size, so big titles stay sharp
 /// when drawn scaled. A display face for titles and big headings may ride along: text at
-/// <see cref="DisplaySize"/> or more whose every letter the display face has is set in it (see <see cref="Use"/>);
-/// anything else (Hangul, say) keeps the plain face.
+/// <see cref="DisplaySize"/> or more whose every letter the display face has is set in it (see <see cref="Use"/>),
+/// Hangul from a bold Hangul face riding with it; anything else keeps the plain face.
 /// </summary>
 internal sealed unsafe class Fonts : IDisposable
 {
     public const int BaseSize = 64;
+
+    /// <summary>
+    /// The sizes the glyphs are drawn at besides the base, for text that lands small on the screen: a glyph
+    /// shrunk from the base by more than about a third loses its thin strokes, so text takes the smallest of
+    /// these at least as large as it is drawn (see <see cref="Face"/>).
+    /// </summary>
+    private static readonly int[] CloseSizes = [12, 16, 22, 30, 40];
     /// <summary>The smallest text set in the display face: the interface's headings and up.</summary>
     public const float DisplaySize = 48;
     private const int Padding = 4;
@@ -27,6 +34,8 @@ internal sealed unsafe class Fonts : IDisposable
     private Fonts? display;
     private bool displayTried;
     private Fonts active;
+    private int[] wanted = [];
+    private Fonts[] close = [];
 
     private Fonts(Font font, bool owned)
     {
@@ -69,48 +78,83 @@ internal sealed unsafe class Fonts : IDisposable
     public static Gathered Gather(IEnumerable<string> texts)
     {
         int[] all = Codepoints(texts);
-        int[] wanted = all;
-        var found = new List<GlyphInfo>(all.Length);
-        float? baseline = null;
+        var chain = new List<byte[]>();
         foreach (var path in FontFinder.Chain())
+            if (FontFile.Read(path) is byte[] data) chain.Add(data);
+        return new Gathered(all, FromChain(chain, all, BaseSize), [.. CloseSizes.Select(size => FromChain(chain, all, size))]);
+    }
+
+    /// <summary>Each wanted glyph at one size, from the first font of the chain that has it.</summary>
+    private static List<GlyphInfo> FromChain(List<byte[]> chain, int[] wanted, int size)
+    {
+        var found = new List<GlyphInfo>(wanted.Length);
+        float? baseline = null;
+        foreach (var data in chain)
         {
             if (wanted.Length == 0) break;
-            if (FontFile.Read(path) is byte[] data) wanted = TakeGlyphs(data, wanted, found, ref baseline);
+            wanted = TakeGlyphs(data, wanted, found, ref baseline, size);
         }
-        return new Gathered(all, found);
+        return found;
     }
 
     /// <summary>Packs gathered glyphs into the atlas texture; needs the window.</summary>
     public static Fonts Load(Gathered gathered)
     {
-        var fonts = gathered.Found.Count > 0 ? new Fonts(Assemble(gathered.Found), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
+        var fonts = gathered.Found.Count > 0 ? new Fonts(Assemble(gathered.Found, BaseSize), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
         fonts.CoverBlanks(gathered.All);
         fonts.ReportMissing(gathered.All);
+        fonts.wanted = gathered.All;
+        if (gathered.Found.Count > 0) fonts.close = Faces(gathered.Close, gathered.All);
         return fonts;
     }
 
     public static Fonts Load(IEnumerable<string> texts) => Load(Gather(texts));
 
-    /// <summary>Every codepoint wanted, and the glyphs the fonts had of them.</summary>
-    public sealed record Gathered(int[] All, List<GlyphInfo> Found);
+    /// <summary>Every codepoint wanted, and the glyphs the fonts had of them at the base size and at each close size.</summary>
+    public sealed record Gathered(int[] All, List<GlyphInfo> Found, List<GlyphInfo>[] Close);
 
     public void Dispose()
     {
         display?.Dispose();
+        foreach (var face in close) face.Dispose();
         if (owned) Raylib.UnloadFont(font);
     }
 
+    /// <summary>
+    /// The atlas to take the pixels of text drawn this many pixels high from: the smallest close size at least as
+    /// large, or null for the base atlas. Measure and place with the base atlas's metrics, whatever this gives.
+    /// </summary>
+    public Fonts? Face(float pixels)
+    {
+        foreach (var face in active.close)
+            if (face.font.BaseSize >= pixels) return face;
+        return null;
+    }
+
+    private static Fonts[] Faces(List<GlyphInfo>[] sizes, int[] codepoints)
+    {
+        var faces = new List<Fonts>();
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            if (sizes[i].Count == 0) continue;
+            var face = new Fonts(Assemble(sizes[i], CloseSizes[i]), owned: true);
+            face.CoverBlanks(codepoints);
+            faces.Add(face);
+        }
+        return [.. faces];
+    }
+
     /// <summary>Loads what this font has of the wanted codepoints into the found list; returns what it lacked.</summary>
-    private static int[] TakeGlyphs(byte[] data, int[] wanted, List<GlyphInfo> found, ref float? baseline)
+    private static int[] TakeGlyphs(byte[] data, int[] wanted, List<GlyphInfo> found, ref float? baseline, int size = BaseSize)
     {
         var missing = new List<int>();
         fixed (byte* file = data)
         fixed (int* codepoints = wanted)
         {
-            GlyphInfo* got = Raylib.LoadFontData(file, data.Length, BaseSize, codepoints, wanted.Length, FontType.Default);
+            GlyphInfo* got = Raylib.LoadFontData(file, data.Length, size, codepoints, wanted.Length, FontType.Default);
             if (got == null) return wanted;
             // Fonts draw their letters at different heights in the line; later fonts sit on the first one's baseline.
-            float? own = Baseline(file, data.Length);
+            float? own = Baseline(file, data.Length, size);
             int shift = baseline is float b && own is float o ? (int)MathF.Round(b - o) : 0;
             baseline ??= own;
             for (int i = 0; i < wanted.Length; i++)
@@ -136,10 +180,10 @@ internal sealed unsafe class Fonts : IDisposable
     private static bool Has(in GlyphInfo g) => g.Image.Data != null && g.AdvanceX > 0;
 
     /// <summary>Where the bottom of a capital H falls, from the top of the line.</summary>
-    private static float? Baseline(byte* file, int length)
+    private static float? Baseline(byte* file, int length, int size)
     {
         int h = 'H';
-        GlyphInfo* g = Raylib.LoadFontData(file, length, BaseSize, &h, 1, FontType.Default);
+        GlyphInfo* g = Raylib.LoadFontData(file, length, size, &h, 1, FontType.Default);
         if (g == null) return null;
         float? line = Has(*g) ? g->OffsetY + g->Image.Height : null;
         Raylib.UnloadFontData(g, 1);
@@ -147,13 +191,13 @@ internal sealed unsafe class Fonts : IDisposable
     }
 
     /// <summary>Packs the gathered glyphs into one atlas; the font then owns every allocation made here.</summary>
-    private static Font Assemble(List<GlyphInfo> found)
+    private static Font Assemble(List<GlyphInfo> found, int size)
     {
         int n = found.Count;
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(n * sizeof(GlyphInfo)));
         for (int i = 0; i < n; i++) glyphs[i] = found[i];
         Rectangle* recs = null;
-        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, n, BaseSize, Padding, 0);
+        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, n, size, Padding, 0);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         // Drawing needs only the atlas and each glyph's place and metrics: the glyphs' own pictures go.
@@ -162,10 +206,18 @@ internal sealed unsafe class Fonts : IDisposable
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Text between the close sizes and the base is drawn below the base atlas's size: its smaller copies keep
+        // thin strokes (the bars of Hangul letters) from falling between the samples. The close atlases are
+        // drawn at most a third smaller and need none.
+        if (size == BaseSize)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new Font
         {
-            BaseSize = BaseSize,
+            BaseSize = size,
             GlyphCount = n,
             GlyphPadding = Padding,
             Texture = texture,
@@ -206,13 +258,15 @@ internal sealed unsafe class Fonts : IDisposable
             if (Rune.IsWhiteSpace(new Rune(c))) index.TryAdd(c, space);
     }
 
+    private static bool IsHangul(int c) => c is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
+
     private void ReportMissing(int[] codepoints)
     {
         bool korean = false, russian = false;
         foreach (int c in codepoints)
         {
             if (IndexOf(c) >= 0) continue;
-            korean |= c is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
+            korean |= IsHangul(c);
             russian |= c is >= 0x0400 and <= 0x04FF;
         }
         if (korean) Console.Error.WriteLine("starfall: no installed font has Hangul letters; Korean text cannot be shown.");
@@ -225,7 +279,7 @@ internal sealed unsafe class Fonts : IDisposable
         if (!displayTried)
         {
             displayTried = true;
-            display = LoadDisplay();
+            display = LoadDisplay(wanted);
         }
         active = display is not null && size >= DisplaySize && display.HasAll(text) ? display : this;
     }
@@ -242,19 +296,23 @@ internal sealed unsafe class Fonts : IDisposable
     }
 
     /// <summary>
-    /// The display face's letters (Latin with its accents, Cyrillic, punctuation: titles are words; Hangul and
-    /// symbols stay plain), when its font is installed; without it titles keep the plain face.
+    /// The display face's letters (Latin with its accents, Cyrillic, punctuation: titles are words; symbols stay
+    /// plain), when its font is installed, and the Hangul the texts use from a bold Hangul face when one is;
+    /// without the display face titles keep the plain face.
     /// </summary>
-    private static Fonts? LoadDisplay()
+    private static Fonts? LoadDisplay(int[] used)
     {
         if (FontFinder.Display() is not string path || FontFile.Read(path) is not byte[] data) return null;
-        int[] wanted = [.. Enumerable.Range(0x20, 0x160), .. Enumerable.Range(0x400, 0x60), .. Enumerable.Range(0x2010, 0x30)];
-        var found = new List<GlyphInfo>();
-        float? baseline = null;
-        TakeGlyphs(data, wanted, found, ref baseline);
+        int[] letters = [.. Enumerable.Range(0x20, 0x160), .. Enumerable.Range(0x400, 0x60), .. Enumerable.Range(0x2010, 0x30)];
+        int[] hangul = [.. used.Where(IsHangul)];
+        var chain = new List<byte[]> { data };
+        if (hangul.Length > 0 && FontFinder.HangulBold() is string bold && FontFile.Read(bold) is byte[] boldData) chain.Add(boldData);
+        int[] wanted = [.. letters, .. hangul];
+        var found = FromChain(chain, wanted, BaseSize);
         if (found.Count == 0) return null;
-        var display = new Fonts(Assemble(found), owned: true);
+        var display = new Fonts(Assemble(found, BaseSize), owned: true);
         display.CoverBlanks(wanted);
+        display.close = Faces([.. CloseSizes.Select(size => FromChain(chain, wanted, size))], wanted);
         return display;
     }
 }

@@ -37,6 +37,7 @@ internal static class Program
             return 1;
         }
         WindowIcons.Apply();
+        if (host.WindowSize is (int width, int height)) Raylib.SetWindowSize(width, height);
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
@@ -86,7 +87,10 @@ internal static class Program
         Raylib.EndDrawing();
     }
 
-    /// <summary>A recorded run's taps: the pointer goes down at the tap's frame and up one frame later.</summary>
+    /// <summary>
+    /// A recorded run's taps and drags: a tap's pointer goes down at its frame and up one frame later; a drag's
+    /// goes down at its first frame, moves evenly and comes up at its last.
+    /// </summary>
     public static void ScriptedTaps(Starfall.Platform.Services.PointerInput input, HostOptions host, int frame)
     {
         foreach (var (x, y, at) in host.Taps)
@@ -94,6 +98,13 @@ internal static class Program
             var canvasPoint = new Vector2(x, Starfall.Platform.Services.GameContext.ScreenSize.Y - y);
             if (frame == at) input.SetPointer(canvasPoint, true);
             else if (frame == at + 1) input.SetPointer(canvasPoint, false);
+        }
+        float height = Starfall.Platform.Services.GameContext.ScreenSize.Y;
+        foreach (var (from, to, start, end) in host.Drags)
+        {
+            if (frame < start || frame > end) continue;
+            var at = Vector2.Lerp(from, to, (frame - start) / (float)(end - start));
+            input.SetPointer(new Vector2(at.X, height - at.Y), frame < end);
         }
     }
 
@@ -115,6 +126,8 @@ internal static class Program
                 window.Track();
             }
             else ScriptedTaps(game.Context.Input, host, frames + 1);
+            // A player's window, or a screenshot of one, is drawn at its own scale.
+            if (!host.Recorded || host.WindowSize is not null) renderer.Follow(box);
             game.Frame(Raylib.GetFrameTime(), renderer);
             audio.Sync(game.Context.Audio);
             if (!host.Recorded)

@@ -10,13 +10,17 @@ namespace Starfall.Desktop;
 
 /// <summary>
 /// Draws the game into a 1920 x 1080 render texture. The game's canvas is y up and Raylib's is y down, so
-/// every y is flipped on the way in. Textures are made once per sprite and kept; a steady frame allocates nothing.
+/// every y is flipped on the way in. In a window smaller than the canvas the picture is drawn at the window's
+/// own size, everything scaled on the way in, so text is rasterised for the pixels it lands on rather than
+/// shrunk after with the rest of the picture. Textures are made once per sprite and kept; a steady frame
+/// allocates nothing.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 {
     private const float H = Letterbox.CanvasHeight;
 
-    private readonly RenderTexture2D target;
+    private RenderTexture2D target;
+    private float scaleX = 1, scaleY = 1;
     private readonly Fonts fonts;
     private readonly TextLayout layout;
     private readonly SpriteTextures textures = new();
@@ -28,8 +32,32 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     {
         this.fonts = fonts;
         layout = new TextLayout(fonts);
-        target = Raylib.LoadRenderTexture(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        target = Target(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+    }
+
+    /// <summary>
+    /// Draws the next frames at the size the window shows the canvas at, when that is smaller than the canvas;
+    /// at the canvas's size or larger the canvas keeps its own 1920 x 1080 and is stretched.
+    /// </summary>
+    public void Follow(in Letterbox box)
+    {
+        int w = Letterbox.CanvasWidth, h = Letterbox.CanvasHeight;
+        if (box.Scale < 1)
+        {
+            w = Math.Max(1, (int)MathF.Round(box.Width));
+            h = Math.Max(1, (int)MathF.Round(box.Height));
+        }
+        if (w == target.Texture.Width && h == target.Texture.Height) return;
+        Raylib.UnloadRenderTexture(target);
+        target = Target(w, h);
+        (scaleX, scaleY) = (w / (float)Letterbox.CanvasWidth, h / (float)Letterbox.CanvasHeight);
+    }
+
+    private static RenderTexture2D Target(int width, int height)
+    {
+        var made = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        return made;
     }
 
     /// <summary>The finished canvas; as a GL texture it is stored bottom row first.</summary>
@@ -53,6 +81,9 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     {
         clips.Clear();
         Raylib.BeginTextureMode(target);
+        // Canvas units to the target's pixels, for every vertex drawn until End.
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scaleX, scaleY, 1);
         // Mirrored sprites turn their corners the other way round; nothing 2D wants them culled.
         Rlgl.DisableBackfaceCulling();
         SetBlend(BlendMode.Alpha);
@@ -69,6 +100,7 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         blend = null;
         Rlgl.EnableBackfaceCulling();
+        Rlgl.PopMatrix();
         Raylib.EndTextureMode();
     }
 
@@ -169,6 +201,7 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         };
         var tint = ToRl(color);
         float scale = size / fonts.LineHeight;
+        var face = fonts.Face(size * scaleY);
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -178,7 +211,7 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
                 1 => rect.Center.X - line.Width / 2,
                 _ => rect.Max.X - line.Width,
             };
-            DrawLine(text, line, x, H - top + i * size, scale, tint);
+            DrawLine(text, line, x, H - top + i * size, scale, tint, face);
         }
     }
 
@@ -217,9 +250,14 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         Raylib.UnloadRenderTexture(target);
     }
 
-    private void DrawLine(string text, TextLine line, float x, float y, float scale, RlColor tint)
+    /// <summary>
+    /// One line of text, placed by the base atlas's metrics; with a close face the pixels come from that face,
+    /// each glyph set on a whole pixel of the target so its strokes stay sharp.
+    /// </summary>
+    private void DrawLine(string text, TextLine line, float x, float y, float scale, RlColor tint, Fonts? face)
     {
         var atlas = fonts.Texture;
+        float k = face is null ? 1 : fonts.LineHeight / face.LineHeight;
         int end = line.Start + line.Length;
         for (int i = line.Start; i < end;)
         {
@@ -235,10 +273,24 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
             ref readonly var glyph = ref fonts[g];
             if (c != ' ')
             {
-                var s = glyph.Source;
-                var dest = new Rectangle(x + glyph.OffsetX * scale, y + glyph.OffsetY * scale, s.Width * scale, s.Height * scale);
-                Raylib.DrawTexturePro(atlas, s, dest, Vector2.Zero, 0, tint);
-                Recording?.Glyph(atlas, s, dest, tint);
+                int f = face?.IndexOf(c) ?? -1;
+                if (f >= 0)
+                {
+                    ref readonly var small = ref face![f];
+                    var s = small.Source;
+                    float px = MathF.Round((x + small.OffsetX * k * scale) * scaleX) / scaleX;
+                    float py = MathF.Round((y + small.OffsetY * k * scale) * scaleY) / scaleY;
+                    var dest = new Rectangle(px, py, s.Width * k * scale, s.Height * k * scale);
+                    Raylib.DrawTexturePro(face.Texture, s, dest, Vector2.Zero, 0, tint);
+                    Recording?.Glyph(face.Texture, s, dest, tint);
+                }
+                else
+                {
+                    var s = glyph.Source;
+                    var dest = new Rectangle(x + glyph.OffsetX * scale, y + glyph.OffsetY * scale, s.Width * scale, s.Height * scale);
+                    Raylib.DrawTexturePro(atlas, s, dest, Vector2.Zero, 0, tint);
+                    Recording?.Glyph(atlas, s, dest, tint);
+                }
             }
             x += glyph.Advance * scale;
         }
@@ -255,7 +307,9 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
             return;
         }
         // The render texture's rows count from the bottom, like the game's y: the clip goes in unflipped.
-        var (x, y, w, h) = clips[^1];
+        var (cx, cy, cw, ch) = clips[^1];
+        int x = (int)MathF.Floor(cx * scaleX), y = (int)MathF.Floor(cy * scaleY);
+        int w = (int)MathF.Ceiling((cx + cw) * scaleX) - x, h = (int)MathF.Ceiling((cy + ch) * scaleY) - y;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
         Recording?.Clip(x, y, w, h);

@@ -98,23 +98,27 @@ public static class LandscapeClouds
         }
     }
 
-    /// <summary>Heaped clouds: clusters of round puffs on flat bases, or small scattered puffs.</summary>
+    /// <summary>
+    /// Heaped clouds: clusters of round puffs on flat bases, or smaller fair-weather tufts, wider than high, whose
+    /// puffs run into one another with soft edges (small round puffs with crisp rims read as pebbles).
+    /// </summary>
     private static void Heaps(float[] density, int w, int h, SpaceRandom rng, bool small)
     {
         var noise = new Noise(rng.NextSeed());
-        int clusters = small ? 34 : 11;
+        int clusters = small ? 20 : 11;
         for (int i = 0; i < clusters; i++)
         {
             float cx = (i + rng.Range(0.1f, 0.9f)) / clusters * WidthUnits;
-            float baseY = rng.Range(1.0f, 1.8f), size = small ? rng.Range(0.25f, 0.55f) : rng.Range(0.6f, 1.1f);
-            float width = size * rng.Range(2.2f, 4f);
-            int puffs = small ? 4 : 9;
+            float baseY = rng.Range(1.0f, 1.8f), size = small ? rng.Range(0.3f, 0.55f) : rng.Range(0.6f, 1.1f);
+            float width = size * (small ? rng.Range(3.5f, 5.5f) : rng.Range(2.2f, 4f));
+            int puffs = small ? 8 : 9;
             for (int k = 0; k < puffs; k++)
             {
                 float t = k / (float)(puffs - 1) - 0.5f;
                 float px = cx + t * width + rng.Range(-0.15f, 0.15f) * size;
                 float pr = size * (0.55f + 0.45f * MathF.Cos(t * MathF.PI)) * rng.Range(0.75f, 1.1f);
-                Blob(density, w, h, px, baseY + pr * 0.55f, pr, pr, baseY, noise);
+                if (small) Blob(density, w, h, px, baseY + pr * 0.4f, pr * 1.3f, pr * 0.8f, baseY, noise, Soft);
+                else Blob(density, w, h, px, baseY + pr * 0.55f, pr, pr, baseY, noise);
             }
         }
     }
@@ -127,35 +131,41 @@ public static class LandscapeClouds
         for (int i = 0; i < count; i++)
         {
             float cx = (i + rng.Range(0.2f, 0.8f)) / count * WidthUnits, y = rng.Range(1.2f, 2.2f);
-            float rx = rng.Range(1.2f, 2.4f), ry = rng.Range(0.16f, 0.26f);
+            float rx = rng.Range(1.6f, 3f), ry = rng.Range(0.12f, 0.2f);
             int layers = 1 + rng.Int(3);
+            // Thin layers with sky between them and a drift sideways, so a stack never reads as a pile of stones.
             for (int k = 0; k < layers; k++)
-                Blob(density, w, h, cx + rng.Range(-0.2f, 0.2f), y + k * ry * 1.5f, rx * (1 - 0.22f * k), ry * (1 - 0.15f * k), float.MinValue, noise);
+                Blob(density, w, h, cx + rng.Range(-0.2f, 0.2f) + 0.35f * k, y + k * ry * 2.3f, rx * (1 - 0.2f * k), ry * (1 - 0.15f * k), float.MinValue, noise, Soft * 0.8f);
         }
     }
 
-    /// <summary>Rows of small flattened puffs, the dappled sky before a change of weather.</summary>
+    /// <summary>
+    /// Rows of flattened puffs, the dappled sky before a change of weather: each row a drifting band of soft
+    /// tufts that overlap into one another, broken into patches where the sky shows through.
+    /// </summary>
     private static void Rows(float[] density, int w, int h, SpaceRandom rng)
     {
         var noise = new Noise(rng.NextSeed());
         for (int row = 0; row < 3; row++)
         {
             float y = 1.3f + row * 0.5f + rng.Range(-0.1f, 0.1f);
-            for (float x = rng.Range(0, 0.4f); x < WidthUnits; x += rng.Range(0.3f, 0.8f))
+            for (float x = rng.Range(0, 0.4f); x < WidthUnits; x += rng.Range(0.25f, 0.45f))
             {
-                // Long gaps in the rows, so the sky shows through in patches.
                 float patch = noise.Fbm(x / WidthUnits * 10, row * 3.7f, 2, 10);
-                if (patch < 0.5f) continue;
-                float rx = rng.Range(0.12f, 0.22f) + 0.35f * (patch - 0.5f);
-                Blob(density, w, h, x, y + rng.Range(-0.1f, 0.1f), rx, rx * rng.Range(0.4f, 0.6f), float.MinValue, noise);
+                if (patch < 0.45f) continue;
+                float rx = rng.Range(0.35f, 0.55f) + 0.6f * (patch - 0.45f);
+                Blob(density, w, h, x, y + rng.Range(-0.08f, 0.08f), rx, rx * rng.Range(0.3f, 0.42f), float.MinValue, noise, Soft);
             }
         }
     }
 
+    /// <summary>How fast a blob's density rises inside its rim: heaps are crisp, the flat forms fade in like vapour.</summary>
+    private const float Crisp = 3f, Soft = 1.3f;
+
     /// <summary>
     /// Adds one soft elliptical blob, cut flat below <paramref name="floor"/>, wrapping across the tile's seam.
     /// </summary>
-    private static void Blob(float[] density, int w, int h, float px, float py, float rx, float ry, float floor, Noise noise)
+    private static void Blob(float[] density, int w, int h, float px, float py, float rx, float ry, float floor, Noise noise, float rise = Crisp)
     {
         // The ragged edge reaches a little past the ellipse, so the box is padded to keep it whole.
         float padX = rx * 1.1f, padY = ry * 1.1f;
@@ -171,7 +181,7 @@ public static class LandscapeClouds
                 int c = ((cc % w) + w) % w;
                 float edge = 0.12f * (noise.Fbm((c + 0.5f) / w * 192, y * 5, 2, 192) - 0.5f);
                 float dx = (x - px) / rx, dy = (y - py) / ry;
-                float d = (1 - MathF.Sqrt(dx * dx + dy * dy) + edge) * 3f;
+                float d = (1 - MathF.Sqrt(dx * dx + dy * dy) + edge) * rise;
                 if (floor > float.MinValue) d *= LandscapeTones.SmoothStep(floor - 0.1f, floor + 0.15f, y);
                 int i = r * w + c;
                 if (d > density[i]) density[i] = MathF.Min(1, d);

@@ -12,22 +12,30 @@ public static class LandscapeGround
     public const float WidthUnits = 38.4f;
     public const float HeightUnits = 4f;
     public const float Ppu = 50f;
+
+    /// <summary>The flights stand closer to the ground: their band is painted at twice the planet's detail.</summary>
+    public const float ClosePpu = 100f;
     public const float WalkLine = 1.7f;
 
     public static int Count => LandscapeGroundStyle.All.Length;
 
-    public static Sprite Paint(int index)
+    public static Sprite Paint(int index) => Paint(index, Ppu, $"ground{index}");
+
+    /// <summary>The same band as <see cref="Paint(int)"/>, in the flights' closer detail.</summary>
+    public static Sprite PaintClose(int index) => Paint(index, ClosePpu, $"closeground{index}");
+
+    private static Sprite Paint(int index, float ppu, string name)
     {
         var style = LandscapeGroundStyle.All[index % Count];
         var rng = new SpaceRandom("ground", index);
-        var pen = new MachinePen(WidthUnits, HeightUnits, Ppu);
-        float[] crest = LandscapeGroundCrest.Build(style, rng, pen.Canvas.Width, Ppu);
-        PaintFace(pen, style, rng, crest);
+        var pen = new MachinePen(WidthUnits, HeightUnits, ppu);
+        float[] crest = LandscapeGroundCrest.Build(style, rng, pen.Canvas.Width, ppu);
+        PaintFace(pen, style, rng, crest, ppu);
         LandscapeGroundFeatures.Paint(pen, style, rng, crest);
-        return pen.ToSprite($"ground{index}");
+        return pen.ToSprite(name);
     }
 
-    private static void PaintFace(MachinePen pen, LandscapeGroundStyle style, SpaceRandom rng, float[] crest)
+    private static void PaintFace(MachinePen pen, LandscapeGroundStyle style, SpaceRandom rng, float[] crest, float ppu)
     {
         var canvas = pen.Canvas;
         var grain = new Noise(rng.NextSeed());
@@ -36,12 +44,12 @@ public static class LandscapeGround
         bool cracks = style.Feature is LandscapeGroundFeature.Cracks or LandscapeGroundFeature.Ice;
         for (int c = 0; c < canvas.Width; c++)
         {
-            float x = (c + 0.5f) / Ppu;
+            float x = (c + 0.5f) / ppu;
             float shift = 0.35f * (strataShift.Fbm(x / WidthUnits * 10, 3.1f, 3, 10) - 0.5f) + 0.08f * (crest[c] - WalkLine);
             for (int r = 0; r < canvas.Height; r++)
             {
-                float y = (canvas.Height - r - 0.5f) / Ppu;
-                float cover = Math.Clamp((crest[c] - y) * Ppu + 0.5f, 0f, 1f);
+                float y = (canvas.Height - r - 0.5f) / ppu;
+                float cover = Math.Clamp((crest[c] - y) * ppu + 0.5f, 0f, 1f);
                 if (cover <= 0) continue;
                 float depth = crest[c] - y;
                 var col = style.Surface.Mix(style.Mid, LandscapeTones.SmoothStep(0f, 0.7f, depth))

@@ -22,6 +22,9 @@ public sealed partial class QXSprites
     private readonly Lazy<Sprite> crack1Sprite = new(() => StoryArt.Crack(0));
     private readonly Lazy<Sprite> crack2Sprite = new(() => StoryArt.Crack(1));
 
+    /// <summary>The planets' ground bands as the flights show them, close up: the same bands in finer detail.</summary>
+    public readonly SpriteList closeground = new(nameof(closeground), LandscapeGround.Count, LandscapeGround.PaintClose);
+
     /// <summary>The ship's hull from the side, nose to the right, legs down; centre pivot.</summary>
     public Sprite shipside => sidehullSprite.Value;
 

@@ -46,7 +46,7 @@ public sealed partial class QXSprites
     public void UseCache(SpriteCache cache)
     {
         this.cache = cache;
-        foreach (var list in new[] { nebulas, stars, bigstars, suns, planets, clouds, ground, mountains, sky, nightsky, ponica, tvscreens })
+        foreach (var list in new[] { nebulas, stars, bigstars, suns, planets, clouds, ground, closeground, mountains, sky, nightsky, ponica, tvscreens })
             list.Cache = cache;
     }
 

@@ -12,6 +12,9 @@ public static class StoryArt
 {
     public const int WorldSize = 512, CrackWidth = 960, CrackHeight = 540;
 
+    /// <summary>Pixels of the worlds' pictures for each pixel of <see cref="WorldSize"/>.</summary>
+    private const int Detail = 2;
+
     public static Sprite Home() => World("homeplanet", 7,
         new Color(0.08f, 0.25f, 0.62f), new Color(0.25f, 0.55f, 0.22f), new Color(0.62f, 0.52f, 0.34f), new Color(0.55f, 0.75f, 1f), 0.5f);
 
@@ -23,10 +26,13 @@ public static class StoryArt
         var noise = new Noise(seed);
         var cloudNoise = new Noise(seed + 100);
         var sun = Vector3.Normalize(new Vector3(-0.6f, 0.5f, 0.62f));
-        var canvas = new PixelCanvas(WorldSize, WorldSize);
-        float r = WorldSize * 0.45f, c = WorldSize / 2f;
-        for (int y = 0; y < WorldSize; y++)
-            for (int x = 0; x < WorldSize; x++)
+        // The canvas leaves room round the disc for the halo to fade out, so no edge of the picture shows; it is
+        // painted at twice the pixels of its size in the world, since the final scene shows the home planet large.
+        int size = WorldSize * 5 / 4 * Detail;
+        var canvas = new PixelCanvas(size, size);
+        float r = WorldSize * 0.45f * Detail, c = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
             {
                 float nx = (x + 0.5f - c) / r, ny = (c - y - 0.5f) / r, d2 = nx * nx + ny * ny;
                 float d = MathF.Sqrt(d2);
@@ -41,15 +47,19 @@ public static class StoryArt
                 // Surface by noise on the sphere, squeezed towards the rim so the land wraps round.
                 float u = MathF.Atan2(n.X, n.Z) * 2.2f + 5, v = n.Y * 3 + 5;
                 float h = noise.Fbm(u, v, 5);
-                var ground = h < 0.5f ? sea.Shade(0.8f + 0.4f * h) : land.Mix(high, (h - 0.5f) * 3.5f);
+                // Coasts blend over a narrow band of height rather than stepping from one pixel to the next.
+                var ground = sea.Shade(0.8f + 0.4f * MathF.Min(h, 0.5f)).Mix(land.Mix(high, MathF.Max(0, h - 0.5f) * 3.5f), LandscapeTones.SmoothStep(0.49f, 0.51f, h));
                 float cl = LandscapeTones.SmoothStep(0.55f, 0.75f, cloudNoise.Fbm(u * 1.6f, v * 2.2f, 4)) * clouds;
                 var surface = ground.Mix(new Color(0.97f, 0.98f, 1f), cl);
                 float lit = Math.Clamp(Vector3.Dot(n, sun), 0, 1) * 0.95f + 0.04f;
                 float rim = MathF.Pow(1 - n.Z, 3) * 0.6f;
                 var col = new Color(Math.Min(1, surface.R * lit + air.R * rim), Math.Min(1, surface.G * lit + air.G * rim), Math.Min(1, surface.B * lit + air.B * rim));
-                canvas.Blend(x, y, col, Math.Clamp((1 - d) * r, 0, 1));
+                // The rim's pixels lie over the halo's brightest edge, so no gap opens between the two.
+                float cover = Math.Clamp((1 - d) * r, 0, 1);
+                if (cover < 1) canvas.Set(x, y, air.WithAlpha(0.7f));
+                canvas.Blend(x, y, col, cover);
             }
-        return canvas.ToSprite(name, 100f);
+        return canvas.ToSprite(name, 100f * Detail);
     }
 
     /// <summary>Cracks running out from a blow; the two pictures strike at different points of the glass.</summary>

@@ -25,6 +25,11 @@ public abstract class FlightScript : Component
     public SpriteRenderer hyper = null!;
     public List<SpriteRenderer> engines = [], boxes = [], tanks = [];
     public Transform ship = null!;
+
+    /// <summary>The rocket under the ship's point, and each engine's bell under its hinge (the hinges are the nozzles).</summary>
+    public Transform body = null!;
+    public List<Transform> bells = [];
+    public List<EngineSwing> swings = [];
     public Transform engine1 = null!, engine2 = null!, engine3 = null!, engine4 = null!;
     public ParticleEffect e1fire = null!, e2fire = null!, e3fire = null!, e4fire = null!;
     public ParticleEffect sand1 = null!, sand2 = null!;
@@ -101,16 +106,32 @@ public abstract class FlightScript : Component
         return false;
     }
 
+    /// <summary>The landscape's light at night, as the planet scene dims its lit world.</summary>
+    public static readonly Color NightLight = new(0.36f, 0.4f, 0.58f);
+
+    /// <summary>The scene shows the planet's night: its night sky, and the land and the ship in its light.</summary>
+    public bool Night { get; private set; }
+
+    private readonly List<SpriteRenderer> nightParts = [];
+
     private void ShowLandscape(int p)
     {
         var s = spacexml;
-        var tint = new Color(RecordGuard.At(s.pcolorsR, p, 1f), RecordGuard.At(s.pcolorsG, p, 1f), RecordGuard.At(s.pcolorsB, p, 1f), 1f);
-        ground.Sprite = RecordGuard.Pick(qxsprites.ground, RecordGuard.At(s.ground, p, 0));
+        Night = LocalDay.IsNight(RecordGuard.At(s.periods, p, 24), planetxml.day, planetxml.hour);
+        var light = Night ? NightLight : Color.White;
+        var tint = new Color(RecordGuard.At(s.pcolorsR, p, 1f), RecordGuard.At(s.pcolorsG, p, 1f), RecordGuard.At(s.pcolorsB, p, 1f), 1f) * light;
+        ground.Sprite = RecordGuard.Pick(qxsprites.closeground, RecordGuard.At(s.ground, p, 0));
         ground.Color = tint;
         mountains.Sprite = RecordGuard.Pick(qxsprites.mountains, RecordGuard.At(s.mountains, p, 0));
         mountains.Color = tint;
         clouds.Sprite = clouds2.Sprite = RecordGuard.Pick(qxsprites.clouds, RecordGuard.At(s.clouds, p, 0));
-        sky.Sprite = RecordGuard.Pick(qxsprites.sky, RecordGuard.At(s.sky, p, 0));
+        clouds.Color = clouds2.Color = light;
+        sky.Sprite = Night
+            ? RecordGuard.Pick(qxsprites.nightsky, RecordGuard.At(s.nightsky, p, 0))
+            : RecordGuard.Pick(qxsprites.sky, RecordGuard.At(s.sky, p, 0));
+        if (!Night) return;
+        body.GameObject.GetComponentsInChildren(nightParts, includeInactive: true);
+        foreach (var part in nightParts) part.Color *= light;
     }
 
     private void ShowParts()
@@ -199,6 +220,16 @@ public abstract class FlightScript : Component
         float step = 2 * 0.3f / (9 - pos.Y) * Context.Clock.TimeScale;
         ship.LocalPosition = MoveTowards(pos, new Vector3(9, 9, pos.Z), step);
         ship.Rotate(-Vector3.UnitZ, 2 * Context.Clock.DeltaTime);
+    }
+
+    /// <summary>In space the rocket lies along its way, nose ahead, with its engines in line with the hull.</summary>
+    protected void LieAlongFlight()
+    {
+        body.LocalPosition = Vector3.Zero;
+        body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        foreach (var swing in swings) swing.inLine = true;
+        // Out of the planet's shadow, in the star's full light.
+        foreach (var part in nightParts) part.Color = Color.White;
     }
 
     protected static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)

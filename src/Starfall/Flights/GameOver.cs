@@ -94,6 +94,7 @@ public sealed class GameOver : FlightScript
         ship.LocalPosition = new Vector3(-18, 0.6f, ship.LocalPosition.Z);
         ship.LocalRotation = Quaternion.Identity;
         foreach (var nozzle in new[] { engine1, engine2, engine3, engine4 }) nozzle.LocalRotation = Quaternion.Identity;
+        LieAlongFlight();
         aengine.Play();
         while (ship.LocalPosition.X < 0)
         {

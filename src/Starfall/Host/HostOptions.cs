@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using Starfall.FrontEnd;
 
@@ -24,8 +25,13 @@ public sealed class HostOptions
           --screenshot FILE    run --frames frames at a fixed 1/30 s step on the start scene, save the canvas
                                as a PNG to FILE and the texts of the last frame to FILE.txt, then quit
           --frames N           frames to run before the screenshot (default 30)
+          --window-size WxH    with --screenshot: open the window at W x H and draw at its scale, as a player of
+                               that window sees it; the picture is then the window's size
           --tap X,Y@F          in a screenshot or bench run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
+          --drag X,Y,X2,Y2@F-F2
+                               in a screenshot or bench run, press at canvas pixel X,Y at frame F, move to X2,Y2
+                               evenly and let go at frame F2; may be given more than once
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
           --draw-list FILE     with --bench: write one more frame's drawing calls to FILE (for the floor program)
           --version            print the version and quit
@@ -40,6 +46,9 @@ public sealed class HostOptions
     public int Frames { get; private set; } = DefaultScreenshotFrames;
     public int BenchFrames { get; private set; }
     public string? DrawListFile { get; private set; }
+
+    /// <summary>A screenshot run's window, drawn at its own scale; null keeps the full 1920 x 1080 canvas.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool ShowVersion { get; private set; }
 
@@ -65,6 +74,10 @@ public sealed class HostOptions
     /// <summary>Taps of a screenshot run: canvas pixel (top-left origin) and the frame it happens at.</summary>
     public IReadOnlyList<(float x, float y, int frame)> Taps => taps;
     private readonly List<(float x, float y, int frame)> taps = new();
+
+    /// <summary>Drags of a screenshot run: from one canvas pixel to another (top-left origin), between two frames.</summary>
+    public IReadOnlyList<(Vector2 from, Vector2 to, int start, int end)> Drags => drags;
+    private readonly List<(Vector2 from, Vector2 to, int start, int end)> drags = new();
 
     /// <summary>
     /// Where painted pictures are kept between starts: "cache" in the --data-dir folder, else
@@ -112,13 +125,23 @@ public sealed class HostOptions
                 o.taps.Add(tap);
                 continue;
             }
+            if (name == "--drag")
+            {
+                if (i + 1 >= args.Count || !TryDrag(args[++i], out var drag))
+                {
+                    error = "--drag needs X,Y,X2,Y2@FRAME-FRAME2, for example --drag 1500,600,300,600@20-50.";
+                    return null;
+                }
+                o.drags.Add(drag);
+                continue;
+            }
             if (!seen.Add(name))
             {
                 error = $"{name} is given twice.";
                 return null;
             }
             if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--draw-list"
-                or "--export-sounds"))
+                or "--export-sounds" or "--window-size"))
             {
                 error = $"Unknown argument '{name}'.";
                 return null;
@@ -136,6 +159,7 @@ public sealed class HostOptions
                 "--draw-list" => Text(value, "a file name", v => o.DrawListFile = v),
                 "--export-sounds" => Text(value, "a folder", v => o.ExportSoundsDir = v),
                 "--scene" => Number(value, SceneNumbers.MainMenu, SceneNumbers.Final, "a scene number", n => o.Scene = n),
+                "--window-size" => Size(value, v => o.WindowSize = v),
                 "--seed" => Number(value, int.MinValue, int.MaxValue, "a whole number", n => o.Seed = n),
                 "--frames" => Number(value, 1, 1_000_000, "a frame count", n => { o.Frames = n; framesGiven = true; }),
                 _ => Number(value, 1, 1_000_000, "a frame count", n => o.BenchFrames = n),
@@ -145,7 +169,9 @@ public sealed class HostOptions
         if (framesGiven && o.ScreenshotFile is null) error = "--frames goes with --screenshot.";
         else if (o.ScreenshotFile is not null && o.BenchFrames > 0) error = "--screenshot and --bench cannot be combined.";
         else if (o.taps.Count > 0 && !o.Recorded) error = "--tap goes with --screenshot or --bench.";
+        else if (o.drags.Count > 0 && !o.Recorded) error = "--drag goes with --screenshot or --bench.";
         else if (o.DrawListFile is not null && o.BenchFrames == 0) error = "--draw-list goes with --bench.";
+        else if (o.WindowSize is not null && o.ScreenshotFile is null) error = "--window-size goes with --screenshot.";
         return error is null ? o : null;
     }
 
@@ -183,10 +209,39 @@ public sealed class HostOptions
         return true;
     }
 
+    private static bool TryDrag(string value, out (Vector2 from, Vector2 to, int start, int end) drag)
+    {
+        drag = default;
+        var at = value.Split('@');
+        if (at.Length != 2) return false;
+        var xy = at[0].Split(',');
+        var frames = at[1].Split('-');
+        if (xy.Length != 4 || frames.Length != 2) return false;
+        var inv = CultureInfo.InvariantCulture;
+        var p = new float[4];
+        for (int k = 0; k < 4; k++)
+            if (!float.TryParse(xy[k], NumberStyles.Float, inv, out p[k]) || p[k] < 0 || p[k] > (k % 2 == 0 ? 1920 : 1080)) return false;
+        if (!int.TryParse(frames[0], NumberStyles.None, inv, out int start) || !int.TryParse(frames[1], NumberStyles.None, inv, out int end)
+            || start < 1 || end <= start) return false;
+        drag = (new Vector2(p[0], p[1]), new Vector2(p[2], p[3]), start, end);
+        return true;
+    }
+
     private static string? Text(string value, string what, Action<string> set)
     {
         if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal)) return $"Expected {what}, got '{value}'.";
         set(value);
+        return null;
+    }
+
+    private static string? Size(string value, Action<(int, int)> set)
+    {
+        var parts = value.Split('x');
+        var inv = CultureInfo.InvariantCulture;
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, inv, out int w) || !int.TryParse(parts[1], NumberStyles.None, inv, out int h)
+            || w < WindowFile.MinWidth || h < WindowFile.MinHeight || w > 16384 || h > 16384)
+            return $"Expected a window size WxH from {WindowFile.MinWidth}x{WindowFile.MinHeight}, got '{value}'.";
+        set((w, h));
         return null;
     }
 

@@ -11,8 +11,9 @@ public sealed class WindowFile
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const int MinWidth = 320;
-    public const int MinHeight = 180;
+    /// <summary>A third of the canvas: below it the interface's body text would be under a dozen pixels high.</summary>
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
     private const int MaxSide = 16384;
     private const int MaxOffset = 4 * MaxSide;
 

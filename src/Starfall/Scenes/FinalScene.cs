@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.Art;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
@@ -26,8 +27,9 @@ public static class FinalScene
         final.stars = Backdrop(scene, "Stars", art.stars[1], 62, view);
         final.nebula = Backdrop(scene, "Nebula", art.nebulas[3], 61, view * 1.1f);
         final.earth = Backdrop(scene, "Earth", art.earth, 40, null);
-        final.earth.Transform.Position = new Vector3(3.5f, 0.2f, 40);
-        final.earth.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        final.earth.Transform.Position = EarthAt;
+        final.earth.Transform.LocalScale = new Vector3(EarthScale, EarthScale, 1);
+        HomeSky(scene, art, final.earth.GameObject, view);
 
         var jump = scene.CreateObject("HyperEffect");
         jump.Transform.Position = new Vector3(1.2f, 0.6f, 1);
@@ -57,21 +59,57 @@ public static class FinalScene
         Panel(scene, final);
     }
 
+    /// <summary>The home planet stands low on the right, over the space it is seen in.</summary>
+    private static readonly Vector3 EarthAt = new(4.6f, -1.2f, 40);
+    private const float EarthScale = 1.7f;
+
+    /// <summary>
+    /// The space round the home planet: a star field and a faint nebula, children of the planet so they come and
+    /// go with it, laid out over the whole view whatever the planet's place and size.
+    /// </summary>
+    private static void HomeSky(Scene scene, QXSprites art, GameObject earth, Vector2 view)
+    {
+        void Layer(string name, Sprite sprite, float z, Vector2 size, Color tint)
+        {
+            var go = scene.CreateObject(name, earth);
+            go.Transform.LocalPosition = new Vector3(-EarthAt.X / EarthScale, -EarthAt.Y / EarthScale, z - EarthAt.Z);
+            go.AddComponent(new SpriteRenderer { Sprite = sprite, DrawSize = size / EarthScale, Color = tint, Lit = false });
+        }
+        Layer("HomeStars", art.stars[2], 63, view, Color.White);
+        Layer("HomeNebula", art.nebulas[5], 62, view * 1.1f, new Color(0.55f, 0.6f, 0.9f, 0.55f));
+    }
+
+    /// <summary>
+    /// The final panel, on the left beside the home planet: the title, the score on a plate of its own, the new
+    /// record on a ribbon under it, room below for the score's parts, and the way back to the menu.
+    /// </summary>
     private static void Panel(Scene scene, GameOver final)
     {
         var canvas = UIFactory.Canvas(scene, "FinalCanvas", sortOrder: 3);
         var window = SceneKit.Window(canvas, "FinalWindow");
-        window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 620));
+        window.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(-330, 0), new Vector2(1120, 860));
         SceneKit.CodedLabel(window.GameObject, "Title", "ui_final_title", Theme.Title, upper: true, color: Theme.Accent)
-            .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(1100, 110), new Vector2(0.5f, 1));
-        final.scoretext = UIFactory.Label(window.GameObject, "ScoreText", "", Theme.Heading, color: Theme.Yellow);
-        final.scoretext.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(1100, 90));
-        var record = SceneKit.CodedLabel(window.GameObject, "HScoreText", "ui_newrecord", Theme.Heading, upper: true, color: Theme.Accent);
-        record.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1100, 80));
-        final.hscoretext = record.GameObject;
-        record.GameObject.SetActive(false);
+            .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(1040, 110), new Vector2(0.5f, 1));
+        var plate = UIFactory.Panel(window.GameObject, "ScorePlate", new Color(0.02f, 0.05f, 0.12f, 0.9f), 20);
+        plate.Outline = 2;
+        plate.OutlineColor = Theme.Yellow.WithAlpha(0.45f);
+        plate.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(960, 150), new Vector2(0.5f, 1));
+        final.scoretext = UIFactory.Label(plate.GameObject, "ScoreText", "", Theme.Title, color: Theme.Yellow);
+        final.scoretext.Wrap = false;
+        final.scoretext.Rect.Stretch(20, 10, 20, 10);
+        var ribbon = UIFactory.Panel(window.GameObject, "HScoreText", Theme.Yellow.WithAlpha(0.2f), 40);
+        ribbon.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -350), new Vector2(720, 90), new Vector2(0.5f, 1));
+        var record = SceneKit.CodedLabel(ribbon.GameObject, "HScoreLabel", "ui_newrecord", Theme.Heading, upper: true, color: Theme.Yellow);
+        record.Rect.Stretch(10, 0, 10, 0);
+        final.hscoretext = ribbon.GameObject;
+        ribbon.GameObject.SetActive(false);
         SceneKit.CodedButton(window.GameObject, "MenuButton", "ui_tomenu", final.ToMainMenu)
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 100), new Vector2(0.5f, 0));
+        window.GameObject.AddComponent(new ScoreMoment
+        {
+            window = window.Rect, score = final.scoretext, record = record, ribbon = ribbon,
+            calm = Theme.Yellow, bright = new Color(1f, 1f, 0.82f),
+        });
         final.gameovercanvas = window.GameObject;
         window.GameObject.SetActive(false);
     }

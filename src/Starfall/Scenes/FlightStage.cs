@@ -12,7 +12,7 @@ namespace Starfall.Scenes;
 
 /// <summary>
 /// The scene data the launch, the landing and the final scene share: a camera, the planet's landscape layers,
-/// the side-view ship with its parts, nozzles and exhausts, the sand it blows off the ground, the engine's
+/// the player's rocket with its parts, swinging engines and exhausts, the sand it blows off the ground, the engine's
 /// sound and the notice for a save that cannot be read. The ship stands on its legs at height
 /// <see cref="ShipLanding.Touchdown"/>.
 /// </summary>
@@ -23,6 +23,12 @@ public static class FlightStage
 
     // The ground band is drawn larger than on the planet, so it reaches the bottom of the view under the ship.
     private const float GroundScale = 1.6f;
+
+    /// <summary>The hull's centre over the ship's point: its feet then stand where the side ship's legs stood.</summary>
+    private const float BodyRise = ShipParts.HullHeight / 2 - ShipSide.FootDrop;
+
+    /// <summary>From an engine's hinge on the thrust plate to its centre.</summary>
+    private const float EngineReach = 0.28f;
 
     private const float SkyDepth = 58, CloudDepth = 50, MountainDepth = 45, GroundDepth = 20;
 
@@ -61,31 +67,40 @@ public static class FlightStage
         return sounds;
     }
 
+    // The pad's rocket as the designer draws it, part for part at the pad's offsets, standing on its feet
+    // FootDrop under the ship's point, so the sequences' heights mean what they always did.
     private static void Ship(Scene scene, QXSprites art, FlightScript flight, Vector2 at)
     {
         var ship = scene.CreateObject("Ship");
         ship.Transform.LocalPosition = new Vector3(at, 5);
         flight.ship = ship.Transform;
-        flight.hyper = Part(scene, ship, "Hyper", art.shipsidehyper, new Vector3(ShipSide.HyperX, 0, 0.1f));
-        Part(scene, ship, "Hull", art.shipside, Vector3.Zero);
+        var body = scene.CreateObject("Body", ship);
+        body.Transform.LocalPosition = new Vector3(0, BodyRise, 0);
+        flight.body = body.Transform;
+        Part(scene, body, "Hull", art.shipbase, Vector3.Zero);
+        flight.hyper = Part(scene, body, "Hyper", art.shiphyper, new Vector3(0, ShipParts.HyperY, -0.03f));
         for (int i = 0; i < 2; i++)
-            flight.tanks.Add(Part(scene, ship, "Tank" + (i + 1), art.shipsidetank, new Vector3(ShipSide.TankX[i], ShipSide.TankY, i == 0 ? 0.05f : -0.05f)));
+            flight.tanks.Add(Part(scene, body, "Tank" + (i + 1), art.shiptank, new Vector3(i == 0 ? -ShipParts.TankX : ShipParts.TankX, ShipParts.TankY, -0.02f)));
         for (int i = 0; i < 5; i++)
-            flight.boxes.Add(Part(scene, ship, "Box" + (i + 1), art.shipsidebox, new Vector3(ShipSide.BoxX + i * ShipSide.BoxStep, ShipSide.BoxY, 0.05f)));
+            flight.boxes.Add(Part(scene, body, "Box" + (i + 1), art.shipbox, new Vector3(0, ShipParts.BoxY + ShipParts.BoxStep * i, -0.01f)));
 
         var fires = new ParticleEffect[4];
-        var nozzles = new Transform[4];
+        var hinges = new Transform[4];
         for (int i = 0; i < 4; i++)
         {
-            var nozzle = Part(scene, ship, "Engine" + (i + 1), art.shipnozzle, new Vector3(ShipSide.NozzleX[i], ShipSide.NozzleY, 0.05f));
-            flight.engines.Add(nozzle);
-            nozzles[i] = nozzle.Transform;
-            var fire = scene.CreateObject("E" + (i + 1) + "Fire", nozzle.GameObject);
-            fire.Transform.LocalPosition = new Vector3(-ShipSide.NozzleLength, 0, 0.05f);
+            var hinge = scene.CreateObject("Engine" + (i + 1), body);
+            hinge.Transform.LocalPosition = new Vector3(ShipParts.EngineX[i], ShipParts.EngineY + EngineReach, 0.02f + 0.001f * i);
+            hinges[i] = hinge.Transform;
+            // Unturned, an engine is folded back into the hull's underside; a quarter turn forward swings it out and down.
+            var bell = scene.CreateObject("Bell" + (i + 1), hinge);
+            flight.bells.Add(bell.Transform);
+            flight.engines.Add(Part(scene, bell, "EngineBody" + (i + 1), art.shipengine, new Vector3(0, -EngineReach, 0)));
+            var fire = scene.CreateObject("E" + (i + 1) + "Fire", bell);
+            fire.Transform.LocalPosition = new Vector3(0, -EngineReach - 0.34f, 0.05f);
             fires[i] = fire.AddComponent(Exhaust(art));
-            nozzle.GameObject.AddComponent(new NozzleFlame { nozzle = nozzle.Transform, fire = fires[i] });
+            flight.swings.Add(hinge.AddComponent(new EngineSwing { hinge = hinge.Transform, bell = bell.Transform, fire = fires[i] }));
         }
-        (flight.engine1, flight.engine2, flight.engine3, flight.engine4) = (nozzles[0], nozzles[1], nozzles[2], nozzles[3]);
+        (flight.engine1, flight.engine2, flight.engine3, flight.engine4) = (hinges[0], hinges[1], hinges[2], hinges[3]);
         (flight.e1fire, flight.e2fire, flight.e3fire, flight.e4fire) = (fires[0], fires[1], fires[2], fires[3]);
     }
 

@@ -126,7 +126,8 @@ public static class StoryScene
         story.blackScreen.GameObject.SetActive(false);
 
         story.nextbutton = SceneKit.CodedButton(canvas, "NextButton", "ui_story_next", story.Screen2);
-        story.nextbutton.Rect().Place(new Vector2(1, 0), new Vector2(-110, 100), new Vector2(280, 100), new Vector2(1, 0));
+        // In the log panel's lower right corner, in the room the text leaves it, clear of the panel's border.
+        story.nextbutton.Rect().Place(new Vector2(1, 0), new Vector2(-(1920 - 1640) / 2f - 40, 90), new Vector2(280, 100), new Vector2(1, 0));
         SceneKit.CodedButton(canvas, "SkipButton", "ui_map_skip", story.Skip, Theme.ButtonWarm)
             .Rect().Place(new Vector2(1, 1), new Vector2(-60, -60), new Vector2(240, 90), new Vector2(1, 1));
     }

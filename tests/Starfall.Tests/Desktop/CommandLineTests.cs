@@ -56,6 +56,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void AScreenshotMayPictureASmallWindow()
+    {
+        Assert.Equal((640, 360), Parse("--screenshot", "a.png", "--window-size", "640x360").WindowSize);
+        Assert.Null(Parse("--screenshot", "a.png").WindowSize);
+    }
+
+    [Fact]
     public void ScreenshotFramesDefaultToThirty() =>
         Assert.Equal(HostOptions.DefaultScreenshotFrames, Parse("--screenshot", "a.png").Frames);
 
@@ -86,6 +93,15 @@ public sealed class CommandLineTests
     [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap")]
     [InlineData("goes with --bench", "--draw-list", "f.draw")]
     [InlineData("file name", "--bench", "10", "--draw-list", "--scene")]
+    [InlineData("goes with --screenshot", "--window-size", "640x360")]
+    [InlineData("goes with --screenshot or --bench", "--drag", "10,10,20,20@5-9")]
+    [InlineData("X,Y,X2,Y2@FRAME-FRAME2", "--screenshot", "a.png", "--drag", "10,10,20@5-9")]
+    [InlineData("X,Y,X2,Y2@FRAME-FRAME2", "--screenshot", "a.png", "--drag", "10,10,20,20@9-5")]
+    [InlineData("X,Y,X2,Y2@FRAME-FRAME2", "--screenshot", "a.png", "--drag", "10,10,20,2000@5-9")]
+    [InlineData("X,Y,X2,Y2@FRAME-FRAME2", "--screenshot", "a.png", "--drag")]
+    [InlineData("window size WxH from 640x360", "--screenshot", "a.png", "--window-size", "639x360")]
+    [InlineData("window size WxH", "--screenshot", "a.png", "--window-size", "640")]
+    [InlineData("window size WxH", "--screenshot", "a.png", "--window-size", "640x-360")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         var o = HostOptions.Parse(args, out string? error);
@@ -102,9 +118,17 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void DragsAreReadFromTheirEndsAndFrames()
+    {
+        var o = Parse("--screenshot", "a.png", "--drag", "1500,600,300.5,610@20-50", "--drag", "0,0,1920,1080@1-2");
+        Assert.Equal(new[] { (new System.Numerics.Vector2(1500, 600), new System.Numerics.Vector2(300.5f, 610), 20, 50),
+            (new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(1920, 1080), 1, 2) }, o.Drags);
+    }
+
+    [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--draw-list", "--version", "--help" })
+        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--draw-list", "--window-size", "--drag", "--version", "--help" })
             Assert.Contains(name, HostOptions.Usage);
     }
 

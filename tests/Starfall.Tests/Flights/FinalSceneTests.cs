@@ -154,6 +154,43 @@ public sealed class FinalSceneTests
         h.StepUntilScene(SceneNumbers.MainMenu);
     }
 
+    [Fact]
+    public void InSpaceTheRocketFliesNoseFirstWithItsExhaustsBehindIt()
+    {
+        using var h = OpenFinal(Run(day: 1));
+        var final = h.Controller<GameOver>();
+        Assert.Equal(1, final.body.Up.Y, 3);
+        for (int i = 0; i < 3000 && final.n < 2; i++) h.Step();
+        h.Step(5);
+        Assert.True(final.ship.LocalPosition.X < 0);
+        Assert.Equal(1, final.body.Up.X, 3);
+        // Each bell blows along its own down, which now points back along the way.
+        Assert.All(final.bells, b => Assert.Equal(1, b.Up.X, 3));
+        float angle = ((final.e1fire.Angle % 360) + 360) % 360;
+        Assert.Equal(180, angle, 1);
+    }
+
+    // The panel comes in moving, but settles on the sizes it was laid out with and never changes a text.
+    [Fact]
+    public void TheScoreAndTheRecordLandAndSettle()
+    {
+        var colony = Run(day: 100);
+        colony.highscore = 10;
+        using var h = OpenFinal(colony);
+        var final = h.Controller<GameOver>();
+        float size = final.scoretext.FontSize;
+        var window = h.Find("FinalWindow").GetComponent<Starfall.Platform.UI.RectTransform>()!;
+        var laidOut = window.SizeDelta;
+        PlayToPanel(h);
+        string score = final.scoretext.Value;
+        Assert.True(window.SizeDelta.X < laidOut.X);
+        h.Step(90);
+        Assert.Equal(laidOut, window.SizeDelta);
+        Assert.Equal(size, final.scoretext.FontSize);
+        Assert.Equal(score, final.scoretext.Value);
+        Assert.Equal(Locale.Caps(Locale.GetDescription("ui_newrecord")), h.TextOf("HScoreLabel"));
+    }
+
     // An earlier record not yet reported stays to be reported; an equal score sets none of its own.
     [Theory]
     [InlineData(false)]

@@ -41,7 +41,7 @@ public sealed class FlightSceneTests
         using var h = OpenAt(SceneNumbers.Launch, Ship(engines: 2, tanks: 3, boxes: 4, hyper: 1), system);
         var launch = h.Controller<ShipStart>();
         Assert.True(launch.Ready);
-        Assert.Same(h.Game.Sprites.ground[2], launch.ground.Sprite);
+        Assert.Same(h.Game.Sprites.closeground[2], launch.ground.Sprite);
         Assert.Equal(0.55f, launch.ground.Color.R);
         Assert.Equal([true, true, false, false], Shown(launch.engines));
         Assert.Equal([true, true], Shown(launch.tanks));
@@ -91,6 +91,31 @@ public sealed class FlightSceneTests
         Assert.Equal(fires, Shown(flight.engines));
     }
 
+    // The launch pictures the planet left (1, a 24-hour day), the landing the destination (3, a 12-hour day), each
+    // at the colony's clock: by night the night sky, and the land and the ship in the night's light.
+    [Theory]
+    [InlineData(SceneNumbers.Launch, 1, 10, false)]
+    [InlineData(SceneNumbers.Launch, 1, 20, true)]
+    [InlineData(SceneNumbers.Landing, 1, 3, false)]
+    [InlineData(SceneNumbers.Landing, 1, 9, true)]
+    public void TheFlightsShowThePlanetsTimeOfDay(int scene, int day, int hour, bool night)
+    {
+        var system = SavedSystem(currentplanet: 3);
+        system.lastplanet = 1;
+        system.sky[1] = system.sky[3] = 2;
+        system.nightsky[1] = system.nightsky[3] = 1;
+        var colony = Ship(engines: 3);
+        (colony.day, colony.hour) = (day, hour);
+        using var h = OpenAt(scene, colony, system);
+        var flight = (FlightScript)h.Scene.FindObjectOfType<FlightScript>()!;
+        Assert.Equal(night, flight.Night);
+        Assert.Same(night ? h.Game.Sprites.nightsky[1] : h.Game.Sprites.sky[2], flight.sky.Sprite);
+        var light = night ? FlightScript.NightLight : Color.White;
+        Assert.Equal(0.6f * light.R, flight.ground.Color.R, 4);
+        Assert.Equal(light.B, flight.clouds.Color.B, 4);
+        Assert.All(flight.engines, e => Assert.Equal(light.G, e.Color.G, 4));
+    }
+
     [Fact]
     public void TheLaunchSwingsTheMiddleNozzlesByEightyAndTheOuterByLittleLess()
     {
@@ -101,7 +126,14 @@ public sealed class FlightSceneTests
         Assert.Equal(80, launch.engine3.LocalEulerAngles.Z, 2);
         Assert.InRange(launch.engine1.LocalEulerAngles.Z, 70 - 0.01f, 80 + 0.01f);
         Assert.InRange(launch.engine4.LocalEulerAngles.Z, 70 - 0.01f, 80 + 0.01f);
+        // Swung out to 80 degrees, the middle engines stand at their full length and lean 2.5 degrees back;
+        // their exhausts blow along them.
+        h.Step();
+        Assert.Equal(MathF.Sin(80 * MathF.PI / 180), launch.bells[1].LocalScale.Y, 3);
+        Assert.Equal(267.5f, Angle(launch.e2fire.Angle), 1);
     }
+
+    private static float Angle(float degrees) => ((degrees % 360) + 360) % 360;
 
     [Fact]
     public void TheLandingTouchesDownAfterTheSandAndWaitsForItsSoundBeforeThePlanet()
