@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Starfall.Machines.Kinds;
 
@@ -45,6 +44,8 @@ internal static class RecordLayout
         return changed;
     }
 
+    private static readonly int PlanetFields = typeof(PlanetXML).GetFields(BindingFlags.Public | BindingFlags.Instance).Length;
+
     /// <summary>
     /// The fields a save file of this record lacks that it cannot do without; any one makes the file damage. A
     /// star system read from nothing (an empty root, fields in another namespace, a file cut after its first
@@ -53,15 +54,13 @@ internal static class RecordLayout
     /// its new-record value, unless the file holds none of its fields at all: then it is no record. A field
     /// appended to the star system later must be allowed here, or every older save would turn into damage.
     /// </summary>
-    internal static IReadOnlyList<string> Lacking(
-        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type record, IReadOnlyList<FieldInfo> absent)
+    internal static IReadOnlyList<string> Lacking(Type record, IReadOnlyList<FieldInfo> absent)
     {
         var lacking = new List<string>();
         foreach (var field in absent)
             if (field.FieldType != typeof(string)) lacking.Add(field.Name);
         if (record != typeof(PlanetXML)) return lacking;
-        int fields = record.GetFields(BindingFlags.Public | BindingFlags.Instance).Length;
-        return absent.Count == fields ? lacking : [];
+        return absent.Count == PlanetFields ? lacking : [];
     }
 
     /// <summary>Every planet's entry is there, and every real number is a number.</summary>
