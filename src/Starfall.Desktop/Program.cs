@@ -101,7 +101,8 @@ internal static class Program
         int pacedAt = -1, frames = 0;
         bool filling = host.Recorded;
         var (shots, cursor) = (ScreenshotKey.ForThisUser(TimeProvider.System), new PointerCursor());
-        if (host.Recorded) Raylib.SetTargetFPS(0);
+        // A live screenshot run keeps the fixed step but the player's pace, so outside input has time to arrive.
+        if (host.Recorded) Raylib.SetTargetFPS(host.LiveInput ? 30 : 0);
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -113,6 +114,7 @@ internal static class Program
                 if (RaylibInput.Read(game.Context.Input, box)) window.ToggleFullscreen();
                 window.Track();
             }
+            else if (host.LiveInput) RaylibInput.Read(game.Context.Input, box);
             else ScriptedTaps(game.Context.Input, host, frames + 1);
             game.Frame(Raylib.GetFrameTime(), renderer);
             audio.Sync(game.Context.Audio);

@@ -26,6 +26,8 @@ public sealed class HostOptions
           --frames N           frames to run before the screenshot (default 30)
           --tap X,Y@F          in a screenshot or bench run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
+          --live-input         in a screenshot run, read the real mouse and keys and run 30 frames a second,
+                               so input sent to the window from outside reaches the game before the picture
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
           --draw-list FILE     with --bench: write one more frame's drawing calls to FILE (for the floor program)
           --version            print the version and quit
@@ -42,6 +44,8 @@ public sealed class HostOptions
     public string? DrawListFile { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool ShowVersion { get; private set; }
+    /// <summary>A screenshot run that reads the real mouse and keys at the player's pace instead of taps.</summary>
+    public bool LiveInput { get; private set; }
 
     /// <summary>The line --version prints: the version the build stamped on the assembly.</summary>
     public static string VersionLine
@@ -102,6 +106,11 @@ public sealed class HostOptions
                 o.ShowVersion = true;
                 continue;
             }
+            if (name == "--live-input")
+            {
+                o.LiveInput = true;
+                continue;
+            }
             if (name == "--tap")
             {
                 if (i + 1 >= args.Count || !TryTap(args[++i], out var tap))
@@ -146,6 +155,8 @@ public sealed class HostOptions
         else if (o.ScreenshotFile is not null && o.BenchFrames > 0) error = "--screenshot and --bench cannot be combined.";
         else if (o.taps.Count > 0 && !o.Recorded) error = "--tap goes with --screenshot or --bench.";
         else if (o.DrawListFile is not null && o.BenchFrames == 0) error = "--draw-list goes with --bench.";
+        else if (o.LiveInput && o.ScreenshotFile is null) error = "--live-input goes with --screenshot.";
+        else if (o.LiveInput && o.taps.Count > 0) error = "--live-input and --tap cannot be combined.";
         return error is null ? o : null;
     }
 
