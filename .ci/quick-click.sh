@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# A click whose press and release both reach the window between two frames (a touchpad's tap, xdotool's
-# click) must count: on the main menu such a click on Play opens the loading panel.
+# Presses whose down and up both reach the window between two frames (a touchpad's tap, xdotool's click and
+# key with no delay) must count. On the main menu: a quick click on Play opens the loading panel; a quick
+# click on Settings opens it, a quick Escape closes it, and a quick click on Achievements opens those.
 # Usage: .ci/quick-click.sh GAME (the built starfall)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -10,23 +11,42 @@ live_xserver "$0" "$game"
 
 dir=$(mktemp -d)
 trap 'rm -rf "$dir"' EXIT
-printf '{"ints":{"Sound":1,"Music":1},"strings":{"Lang":"EN"}}' > "$dir/prefs.json"
-# 300 frames at 30 a second: ten seconds, the click after four.
-live_start "$game" "$dir" 0 300
-sleep 4
-# Play is 110 above the canvas's middle (the main menu's layout).
-read -r px py < <(live_point 960 430)
-xdotool mousemove --window "$live_window" "$px" "$py"
-sleep 0.5
-xdotool click 1
-live_finish "$dir"
-python3 - "$dir/shot.png.txt" <<'PY'
+# Canvas pixels from the main menu's layout: Play 110 above the middle, the grid's first row 70 below it.
+click() { # x y
+  read -r px py < <(live_point "$1" "$2")
+  xdotool mousemove --window "$live_window" "$px" "$py"
+  sleep 0.3
+  xdotool click 1
+  sleep 0.7
+}
+# Each run lasts 300 frames at 30 a second, ten seconds; the events come after four, once the menu is up.
+run() { # name steps...
+  local name=$1
+  shift
+  mkdir -p "$dir/$name"
+  printf '{"ints":{"Sound":1,"Music":1},"strings":{"Lang":"EN"}}' > "$dir/$name/prefs.json"
+  live_start "$game" "$dir/$name" 0 300
+  sleep 4
+  "$@"
+  live_finish "$dir/$name"
+}
+play() { click 960 430; }
+panels() {
+  click 460 610
+  xdotool key --delay 0 Escape
+  sleep 0.7
+  click 960 610
+}
+run play play
+run panels panels
+python3 - "$dir" <<'PY'
 import json, sys
-drawn = open(sys.argv[1], encoding="utf-8").read().splitlines()
 table = {d["descriptionCode"]: {i["language"]: i["descriptionItem"] for i in d["descriptionItems"]}
          for d in json.load(open("src/Starfall/Assets/Langbase.json", encoding="utf-8"))["descriptions"]}
-play = table["ui_play"]["EN"].upper()
-if play in (t.upper() for t in drawn):
-    sys.exit(f"CI: a quick click on Play was lost: the main menu is still drawn ({', '.join(drawn)})")
-print("quick click: Play led on (" + ", ".join(drawn) + ")")
+t = lambda code: table[code]["EN"].upper()
+for name, wanted, unwanted in (("play", "ui_loading", "ui_play"), ("panels", "ui_achievements", "ui_settings")):
+    drawn = [line.upper() for line in open(f"{sys.argv[1]}/{name}/shot.png.txt", encoding="utf-8").read().splitlines()]
+    if t(wanted) not in drawn or t(unwanted) in drawn:
+        sys.exit(f"CI: quick presses were lost ({name}): drawn {drawn}, wanted {t(wanted)!r} without {t(unwanted)!r}")
+print("quick presses: a click on Play led on; Settings, Escape and Achievements answered")
 PY

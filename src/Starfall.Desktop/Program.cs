@@ -37,6 +37,7 @@ internal static class Program
             return 1;
         }
         WindowIcons.Apply();
+        RaylibInput.Listen(Console.Error);
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
@@ -120,7 +121,7 @@ internal static class Program
             audio.Sync(game.Context.Audio);
             if (!host.Recorded)
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
+                if (RaylibInput.WentDown(KeyboardKey.F12)) shots.Take(renderer);
                 shots.DrawNotice(renderer, Raylib.GetFrameTime());
                 cursor.Follow(game.Engine.Events);
             }

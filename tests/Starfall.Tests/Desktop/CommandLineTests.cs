@@ -86,6 +86,9 @@ public sealed class CommandLineTests
     [InlineData("X,Y@FRAME", "--screenshot", "a.png", "--tap")]
     [InlineData("goes with --bench", "--draw-list", "f.draw")]
     [InlineData("file name", "--bench", "10", "--draw-list", "--scene")]
+    [InlineData("--live-input goes with --screenshot", "--live-input")]
+    [InlineData("--live-input goes with --screenshot", "--bench", "10", "--live-input")]
+    [InlineData("cannot be combined", "--screenshot", "a.png", "--live-input", "--tap", "10,10@5")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         var o = HostOptions.Parse(args, out string? error);
@@ -102,9 +105,19 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void ALiveScreenshotRunIsStillRecorded()
+    {
+        var o = Parse("--screenshot", "a.png", "--live-input");
+        Assert.True(o.LiveInput);
+        Assert.True(o.Recorded);
+        Assert.Equal(1f / 30f, o.ToGameOptions().FixedStep);
+        Assert.False(Parse("--screenshot", "a.png").LiveInput);
+    }
+
+    [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--draw-list", "--version", "--help" })
+        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--live-input", "--bench", "--draw-list", "--version", "--help" })
             Assert.Contains(name, HostOptions.Usage);
     }
 
