@@ -4,8 +4,9 @@ using Starfall.Platform.Services;
 namespace Starfall.Desktop;
 
 /// <summary>
-/// The mouse as the game's pointer and Escape as its back key, Enter and the arrows for dialogs, and whether
-/// the window is in sight; F11 and Alt+Enter belong to the window.
+/// The mouse as the game's pointer and Escape as its back key, Enter, Space, Tab and the arrows for the
+/// interface, letters and digits for hotkeys, and whether the window is in sight; F11 and Alt+Enter belong
+/// to the window.
 /// </summary>
 /// <remarks>
 /// Raylib reads the buttons' and keys' state once a frame, so a press let go again before the frame ends (a
@@ -45,6 +46,18 @@ internal static class RaylibInput
         if (Enter.ConfirmTapped) input.AddKeyPress(Keys.Confirm);
         Key(input, Keys.Up, KeyboardKey.Up);
         Key(input, Keys.Down, KeyboardKey.Down);
+        Key(input, Keys.Left, KeyboardKey.Left);
+        Key(input, Keys.Right, KeyboardKey.Right);
+        Key(input, Keys.Tab, KeyboardKey.Tab);
+        Key(input, Keys.Space, KeyboardKey.Space);
+        input.SetKey(Keys.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        // Hotkeys are plain letters and digits: with Ctrl or Alt held the key is someone else's.
+        bool plain = !Raylib.IsKeyDown(KeyboardKey.LeftControl) && !Raylib.IsKeyDown(KeyboardKey.RightControl)
+                     && !Raylib.IsKeyDown(KeyboardKey.LeftAlt) && !Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        for (int i = 0; i < 26; i++)
+            Key(input, (Keys)((ulong)Keys.A << i), plain ? KeyboardKey.A + i : KeyboardKey.Null);
+        for (int i = 0; i < 10; i++)
+            Key(input, (Keys)((ulong)Keys.D0 << i), plain ? KeyboardKey.Zero + i : KeyboardKey.Null);
         return WentDown(KeyboardKey.F11) || Enter.Toggle;
     }
 
@@ -53,8 +66,9 @@ internal static class RaylibInput
 
     private static void Key(PointerInput input, Keys key, KeyboardKey raylibKey)
     {
-        input.SetKey(key, Raylib.IsKeyDown(raylibKey));
-        if (WentDown(raylibKey)) input.AddKeyPress(key);
+        bool known = raylibKey != KeyboardKey.Null;
+        input.SetKey(key, known && Raylib.IsKeyDown(raylibKey));
+        if (known && WentDown(raylibKey)) input.AddKeyPress(key);
     }
 
     // Every press of the main button counts, once the window has the keyboard and the pointer is over it:

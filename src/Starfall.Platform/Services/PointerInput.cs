@@ -27,8 +27,14 @@ public sealed class PointerInput
     /// </summary>
     public bool HasFocus => focused;
 
-    /// <summary>The key went down this frame.</summary>
+    /// <summary>One of the keys went down this frame, and nothing took it yet.</summary>
     public bool KeyPressed(Keys key) => (keysPressed & key) != 0;
+
+    /// <summary>One of the keys is held.</summary>
+    public bool KeyHeld(Keys key) => (keys & key) != 0;
+
+    /// <summary>The interface acted on these keys: whatever reads the keys after it this frame does not see them go down.</summary>
+    public void Consume(Keys key) => keysPressed &= ~key;
 
     private bool nextHeld, nextPress, nextBack, nextBackPress;
     private float nextWheel;

@@ -40,9 +40,11 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         Group?.Register(this);
     }
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => OnSubmit();
+
+    public override void OnSubmit()
     {
-        if (!Interactable) return;
+        if (!Interactable || !IsActiveAndEnabled) return;
         if (Group is not null && isOn && !Group.AllowSwitchOff) return;
         IsOn = !isOn;
     }

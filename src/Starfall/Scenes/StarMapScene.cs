@@ -47,6 +47,7 @@ public static partial class StarMapScene
         BuildMarker(scene, map, sprites);
         BuildSelection(scene, map, sprites);
         BuildInterface(scene, map);
+        FrontEnd.Hotkeys.Apply(scene, FrontEnd.Hotkeys.StarMap);
     }
 
     private static void BuildBackdrop(Scene scene, SpaceMap map, Camera cam)
