@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Presses whose down and up both reach the window between two frames (a touchpad's tap, xdotool's click and
-# key with no delay) must count. On the main menu: a quick click on Play opens the loading panel; a quick
+# key with no delay) must count. On the main menu: a quick click on Play leads on to the story; a quick
 # click on Settings opens it, a quick Escape closes it, and a quick click on Achievements opens those.
 # Usage: .ci/quick-click.sh GAME (the built starfall)
 set -euo pipefail
@@ -44,7 +44,7 @@ import json, sys
 table = {d["descriptionCode"]: {i["language"]: i["descriptionItem"] for i in d["descriptionItems"]}
          for d in json.load(open("src/Starfall/Assets/Langbase.json", encoding="utf-8"))["descriptions"]}
 t = lambda code: table[code]["EN"].upper()
-for name, wanted, unwanted in (("play", "ui_loading", "ui_play"), ("panels", "ui_achievements", "ui_settings")):
+for name, wanted, unwanted in (("play", "ui_story_next", "ui_play"), ("panels", "ui_achievements", "ui_settings")):
     drawn = [line.upper() for line in open(f"{sys.argv[1]}/{name}/shot.png.txt", encoding="utf-8").read().splitlines()]
     if t(wanted) not in drawn or t(unwanted) in drawn:
         sys.exit(f"CI: quick presses were lost ({name}): drawn {drawn}, wanted {t(wanted)!r} without {t(unwanted)!r}")

@@ -50,10 +50,10 @@ internal static class RaylibInput
         Key(input, Keys.Right, KeyboardKey.Right);
         Key(input, Keys.Tab, KeyboardKey.Tab);
         Key(input, Keys.Space, KeyboardKey.Space);
-        input.SetKey(Keys.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        // A modifier tapped with its key within one frame is up again when the frame reads it: it counts too.
+        input.SetKey(Keys.Shift, Modifier(KeyboardKey.LeftShift, KeyboardKey.RightShift));
         // Hotkeys are plain letters and digits: with Ctrl or Alt held the key is someone else's.
-        bool plain = !Raylib.IsKeyDown(KeyboardKey.LeftControl) && !Raylib.IsKeyDown(KeyboardKey.RightControl)
-                     && !Raylib.IsKeyDown(KeyboardKey.LeftAlt) && !Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool plain = !Modifier(KeyboardKey.LeftControl, KeyboardKey.RightControl) && !Modifier(KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
         for (int i = 0; i < 26; i++)
             Key(input, (Keys)((ulong)Keys.A << i), plain ? KeyboardKey.A + i : KeyboardKey.Null);
         for (int i = 0; i < 10; i++)
@@ -63,6 +63,9 @@ internal static class RaylibInput
 
     /// <summary>The key went down since the last frame, whether it is still down or already up again.</summary>
     public static bool WentDown(KeyboardKey key) => Queued.Contains(key) || Raylib.IsKeyPressed(key);
+
+    private static bool Modifier(KeyboardKey left, KeyboardKey right) =>
+        Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right) || WentDown(left) || WentDown(right);
 
     private static void Key(PointerInput input, Keys key, KeyboardKey raylibKey)
     {

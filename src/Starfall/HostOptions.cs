@@ -27,7 +27,8 @@ public sealed class HostOptions
           --tap X,Y@F          in a screenshot or bench run, tap the canvas pixel X,Y (from the top left of the
                                1920x1080 picture) at frame F; may be given more than once
           --live-input         in a screenshot run, read the real mouse and keys and run 30 frames a second,
-                               so input sent to the window from outside reaches the game before the picture
+                               so input sent to the window from outside reaches the game before the picture;
+                               the scenes change as they lead
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
           --draw-list FILE     with --bench: write one more frame's drawing calls to FILE (for the floor program)
           --version            print the version and quit
@@ -171,8 +172,9 @@ public sealed class HostOptions
             StartScene = Scene,
             Seed = Seed,
             FixedStep = Recorded ? RecordedStep : 0f,
-            HoldScene = Recorded,
-            BackgroundLoading = !Recorded,
+            // A live run goes wherever the player's keys and clicks lead, as a player's game does.
+            HoldScene = Recorded && !LiveInput,
+            BackgroundLoading = !Recorded || LiveInput,
             BackgroundSaving = true,
             // A screenshot wants the same frame every time; the bench measures what a player waits for.
             ShowBeforeReady = ScreenshotFile is null,

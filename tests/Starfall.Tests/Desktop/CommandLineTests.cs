@@ -105,12 +105,14 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void ALiveScreenshotRunIsStillRecorded()
+    public void ALiveScreenshotRunStepsAFixedThirtiethAndGoesWhereTheInputLeads()
     {
         var o = Parse("--screenshot", "a.png", "--live-input");
         Assert.True(o.LiveInput);
         Assert.True(o.Recorded);
-        Assert.Equal(1f / 30f, o.ToGameOptions().FixedStep);
+        var game = o.ToGameOptions();
+        Assert.Equal(1f / 30f, game.FixedStep);
+        Assert.False(game.HoldScene);
         Assert.False(Parse("--screenshot", "a.png").LiveInput);
     }
 
