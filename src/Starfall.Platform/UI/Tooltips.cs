@@ -42,7 +42,9 @@ public sealed class Tooltips
         // A press answers the question the tooltip would: it stays away until the pointer leaves.
         if (input.PressedThisFrame) pressed = true;
         Shown = over is { IsActiveAndEnabled: true, Text.Length: > 0 } && rest >= Delay && !pressed ? over : null;
-        if (Shown is not null) Box = Place(Measure(Shown.Text), anchor ?? BelowOf(KeyboardFocus.Rect(events.Focus.Current!)));
+        if (Shown is null) return;
+        var size = Measure(Shown.Text);
+        Box = anchor is Vector2 point ? Place(size, point) : Beside(size, KeyboardFocus.Rect(events.Focus.Current!));
     }
 
     internal void Draw(IRenderer renderer)
@@ -53,8 +55,13 @@ public sealed class Tooltips
         renderer.DrawText(Shown.Text, new RectF(Box.Min + new Vector2(Pad), Box.Size - new Vector2(2 * Pad)), FontSize, TextColor, TextAlign.MiddleLeft, true);
     }
 
-    // Under a focused control, as if the pointer rested at its bottom middle.
-    private static Vector2 BelowOf(RectF r) => new(r.Center.X, r.Min.Y);
+    /// <summary>The box of a focused control's tooltip: under the control, or over it where under has no room.</summary>
+    public static RectF Beside(Vector2 size, RectF control)
+    {
+        float x = Math.Clamp(control.Center.X - size.X / 2, Margin, Screen.X - Margin - size.X);
+        float y = control.Min.Y - 10 - size.Y >= Margin ? control.Min.Y - 10 - size.Y : control.Max.Y + 10;
+        return new RectF(new Vector2(x, Math.Min(y, Screen.Y - Margin - size.Y)), size);
+    }
 
     /// <summary>
     /// The box beside a point: to its right, or to its left where the right has no room, so it never covers

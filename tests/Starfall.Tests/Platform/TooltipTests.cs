@@ -55,4 +55,31 @@ public sealed class TooltipTests
         Assert.False(box.Contains(point), $"{box} covers the pointer at {point}");
         Assert.True(Vector2.Distance(box.Center, point) < 800, "the tooltip is beside the pointer");
     }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(210, 66)]
+    [InlineData(1800, 1020)]
+    public void AFocusedControlsTooltipLiesBesideItAndOnTheScreen(float x, float y)
+    {
+        var control = new RectF(new Vector2(x - 140, y - 44), new Vector2(280, 88));
+        var box = Tooltips.Beside(new Vector2(640, 160), control);
+        Assert.True(box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= 1920 && box.Max.Y <= 1080, $"{box} leaves the screen");
+        Assert.False(box.Intersect(control) is { Width: > 0, Height: > 0 }, $"{box} covers the control {control}");
+    }
+
+    [Fact]
+    public void TheKeyboardsFocusShowsItsControlsTooltipUnderIt()
+    {
+        var canvas = UIFactory.Canvas(h.Scene, "Canvas");
+        var button = UIFactory.Button(canvas, "Go", "Go", Color.White);
+        button.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        button.GameObject.AddComponent(new Tooltip { Text = "Goes" });
+        h.Context.Input.SetPointer(new Vector2(10, 10), false);
+        h.Context.Input.AddKeyPress(Starfall.Platform.Services.Keys.Tab);
+        h.Step(16);
+        var tips = h.Engine.Events.Tooltips;
+        Assert.Equal("Goes", tips.Shown?.Text);
+        Assert.True(tips.Box.Max.Y <= button.Rect().WorldRect.Min.Y, "under the control");
+    }
 }
