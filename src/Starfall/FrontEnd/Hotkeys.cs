@@ -15,21 +15,21 @@ public static class Hotkeys
 
     public static readonly ImmutableArray<Entry> Planet =
     [
-        new("bsleep", Keys.S, "tip_sleep"),
-        new("beat", Keys.E, "tip_eat"),
-        new("bdance", Keys.D, "tip_dance"),
-        new("btv", Keys.T, "tip_tv"),
-        new("blearn", Keys.R, "tip_research"),
-        new("bactions", Keys.A, "tip_actions"),
-        new("bmap", Keys.M, "tip_map"),
-        new("bpause", Keys.P, "tip_pause"),
+        new("bsleep", Keys.S, "ui_tip_sleep"),
+        new("beat", Keys.E, "ui_tip_eat"),
+        new("bdance", Keys.D, "ui_tip_dance"),
+        new("btv", Keys.T, "ui_tip_tv"),
+        new("blearn", Keys.R, "ui_tip_research"),
+        new("bactions", Keys.A, "ui_tip_actions"),
+        new("bmap", Keys.M, "ui_tip_map"),
+        new("bpause", Keys.P, "ui_tip_pause"),
     ];
 
     public static readonly ImmutableArray<Entry> StarMap =
     [
-        new("TasksButton", Keys.T, "tip_map_tasks"),
-        new("ScanButton", Keys.S, "tip_map_scan"),
-        new("closebutton", Keys.P, "tip_map_toplanet"),
+        new("TasksButton", Keys.T, "ui_tip_map_tasks"),
+        new("ScanButton", Keys.S, "ui_tip_map_scan"),
+        new("closebutton", Keys.P, "ui_tip_map_toplanet"),
     ];
 
     /// <summary>Gives each button of the table its key and its tooltip; a button the scene lacks is a mistake in the table.</summary>
