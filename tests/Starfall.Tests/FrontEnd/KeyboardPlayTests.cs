@@ -29,6 +29,25 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void TheLanguageListHasTheKeysWhileItIsOpen()
+    {
+        using var h = new GameHarness(startScene: SceneNumbers.MainMenu, preparePrefs: p => p.SetString(Starfall.Records.PrefKeys.Lang, "EN"));
+        h.Click("SettingsButton");
+        var drop = h.Controller<MainMenu>().langDrop;
+        Tap(h, Keys.Tab);
+        Assert.Same(drop, h.Game.Engine.Events.Focus.Current);
+        Tap(h, Keys.Space);
+        Assert.True(drop.IsOpen);
+        Tap(h, Keys.Down);
+        Tap(h, Keys.Tab);
+        Assert.Equal(1, drop.Value);
+        Assert.Same(drop, h.Game.Engine.Events.Focus.Current);
+        Tap(h, Keys.Confirm);
+        Assert.False(drop.IsOpen);
+        Assert.True(h.Find("SettingsPanel").ActiveSelf);
+    }
+
+    [Fact]
     public void EnterShowsTheWholePageAndThenSpacePressesNext()
     {
         using var h = new GameHarness(startScene: SceneNumbers.Story);
