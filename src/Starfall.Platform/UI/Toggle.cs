@@ -3,7 +3,7 @@ using Starfall.Platform.Objects;
 namespace Starfall.Platform.UI;
 
 /// <summary>An on/off switch; in a group, turning one on turns the others off.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed class Toggle : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private bool isOn;
     private ToggleGroup? group;
@@ -39,6 +39,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         Checkmark?.SetActive(isOn);
         Group?.Register(this);
     }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (Interactable) Pressed = true;
+    }
+
+    public void OnPointerUp(PointerEventData e) => Pressed = false;
 
     public void OnPointerClick(PointerEventData e) => OnSubmit();
 

@@ -147,6 +147,24 @@ public sealed class GraphicDrawingTests
     }
 
     [Fact]
+    public void AToggleShowsItIsPressedToo()
+    {
+        var toggle = UIFactory.Toggle(canvas, "Switch", "Switch");
+        toggle.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Box.Size);
+        var face = toggle.TargetGraphic!;
+        h.Context.Input.SetPointer(Box.Center, false);
+        h.Step();
+        var hover = face.Tint;
+        h.Context.Input.SetPointer(Box.Center, true);
+        h.Step();
+        Assert.True(face.Tint.R < hover.R && hover.R > 1f, "lighter under the pointer, darker while pressed");
+        h.Context.Input.SetPointer(Box.Center, false);
+        h.Step();
+        Assert.Equal(hover, face.Tint);
+        Assert.True(toggle.IsOn);
+    }
+
+    [Fact]
     public void AScrollAreaClipsWhatItDrawsAndSkipsWhatLiesOutside()
     {
         var scroll = UIFactory.Scroll(canvas, "List", Color.Black);
