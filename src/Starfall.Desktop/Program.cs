@@ -38,6 +38,7 @@ internal static class Program
         }
         WindowIcons.Apply();
         if (host.WindowSize is (int width, int height)) Raylib.SetWindowSize(width, height);
+        RaylibInput.Listen(Console.Error);
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
@@ -113,7 +114,8 @@ internal static class Program
         int pacedAt = -1, frames = 0;
         bool filling = host.Recorded;
         var (shots, cursor) = (ScreenshotKey.ForThisUser(TimeProvider.System), new PointerCursor());
-        if (host.Recorded) Raylib.SetTargetFPS(0);
+        // A live screenshot run keeps the fixed step but the player's pace, so outside input has time to arrive.
+        if (host.Recorded) Raylib.SetTargetFPS(host.LiveInput ? 30 : 0);
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -125,6 +127,7 @@ internal static class Program
                 if (RaylibInput.Read(game.Context.Input, box)) window.ToggleFullscreen();
                 window.Track();
             }
+            else if (host.LiveInput) RaylibInput.Read(game.Context.Input, box);
             else ScriptedTaps(game.Context.Input, host, frames + 1);
             // A player's window, or a screenshot of one, is drawn at its own scale.
             if (!host.Recorded || host.WindowSize is not null) renderer.Follow(box);
@@ -132,7 +135,7 @@ internal static class Program
             audio.Sync(game.Context.Audio);
             if (!host.Recorded)
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
+                if (RaylibInput.WentDown(KeyboardKey.F12)) shots.Take(renderer);
                 shots.DrawNotice(renderer, Raylib.GetFrameTime());
                 cursor.Follow(game.Engine.Events);
             }

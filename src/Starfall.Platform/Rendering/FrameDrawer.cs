@@ -173,7 +173,13 @@ public sealed class FrameDrawer
             e.Graphic.Draw(renderer, e.Graphic.Rect.WorldRect);
         }
         if (clipOwner is not null) renderer.PopClip();
+        if (events.Focus.Current is { } focused)
+        {
+            var r = KeyboardFocus.Rect(focused);
+            renderer.DrawRectLines(new RectF(r.Min - new Vector2(7), r.Size + new Vector2(14)), 5, events.Focus.RingColor, 16);
+        }
         foreach (var d in events.OpenDropdowns) d.DrawList(renderer);
+        events.Tooltips.Draw(renderer);
     }
 
     private readonly record struct WorldItem(Component Component, float Z, int Order, long Index);

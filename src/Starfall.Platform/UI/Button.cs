@@ -1,6 +1,6 @@
 namespace Starfall.Platform.UI;
 
-/// <summary>Calls its handlers when pressed and released over it.</summary>
+/// <summary>Calls its handlers when pressed and released over it, or pressed from the keyboard.</summary>
 public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     public UIEvent onClick { get; private set; } = new();
@@ -9,12 +9,14 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (Interactable) ApplyTint(true);
+        if (Interactable) Pressed = true;
     }
 
-    public void OnPointerUp(PointerEventData e) => ApplyTint(false);
+    public void OnPointerUp(PointerEventData e) => Pressed = false;
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => OnSubmit();
+
+    public override void OnSubmit()
     {
         if (Interactable && IsActiveAndEnabled) onClick.Invoke();
     }

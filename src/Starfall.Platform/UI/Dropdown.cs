@@ -4,7 +4,7 @@ using Starfall.Platform.Rendering;
 namespace Starfall.Platform.UI;
 
 /// <summary>A caption that opens a list of options below itself; picking one closes the list.</summary>
-public sealed class Dropdown : Graphic, IPointerClickHandler
+public sealed class Dropdown : Graphic, IPointerClickHandler, ISubmitHandler
 {
     private int value;
 
@@ -39,7 +39,24 @@ public sealed class Dropdown : Graphic, IPointerClickHandler
         onValueChanged = d.onValueChanged.Copy();
     }
 
-    protected internal override void OnDisable() => IsOpen = false;
+    protected internal override void OnDisable()
+    {
+        IsOpen = false;
+        Hovered = false;
+    }
+
+    /// <summary>Lighter under the pointer, as the other controls.</summary>
+    internal bool Hovered
+    {
+        get => Tint == Selectable.HoverLook;
+        set => Tint = value && Interactable ? Selectable.HoverLook : Color.White;
+    }
+
+    /// <summary>The keyboard opens the list; the scene's keys then move through it and close it.</summary>
+    public void OnSubmit()
+    {
+        if (Interactable && IsActiveAndEnabled) IsOpen = true;
+    }
 
     private RectF OptionRect(int i)
     {

@@ -14,13 +14,18 @@ public sealed class EventSystem
     private readonly List<UIEntry> entries = new();
     private readonly List<Dropdown> openDropdowns = new();
     private readonly List<GameObject> hits = new();
-    private Component? pressTarget;
+    private Component? pressTarget, hovered;
     private IDragHandler? dragTarget;
     private bool dragging;
     private Vector2 pressPosition, lastPosition;
 
     /// <summary>How far (canvas units) a press on a button inside a list moves before it scrolls the list instead.</summary>
     public const float DragThreshold = 12f;
+
+    /// <summary>The keyboard's focus, hotkeys and their ring.</summary>
+    public KeyboardFocus Focus { get; } = new();
+
+    public Tooltips Tooltips { get; } = new();
 
     /// <summary>The elements under the pointer this frame, topmost first.</summary>
     public IReadOnlyList<GameObject> Hits => hits;
@@ -37,6 +42,7 @@ public sealed class EventSystem
         UITraversal.Collect(scene, canvases, entries, openDropdowns);
         RaycastAll(pos, hits);
         var data = new PointerEventData(pos, pressPosition, pos - lastPosition);
+        Hover(hits.Count > 0 ? FindHandler(hits[0]) : null);
 
         if (input.PressedThisFrame)
         {
@@ -86,6 +92,23 @@ public sealed class EventSystem
             }
         }
         lastPosition = pos;
+        Focus.Process(this, input);
+        Tooltips.Process(this, input, scene.Context.Clock.UnscaledDeltaTime);
+    }
+
+    // The control under the pointer shows it.
+    private void Hover(Component? over)
+    {
+        if (over == hovered) return;
+        SetHover(hovered, false);
+        SetHover(over, true);
+        hovered = over;
+    }
+
+    private static void SetHover(Component? control, bool on)
+    {
+        if (control is Selectable s) s.Hovered = on;
+        else if (control is Dropdown d) d.Hovered = on;
     }
 
     /// <summary>Re-reads the interface after the frame's updates, so the drawing shows what they opened.</summary>
@@ -107,7 +130,7 @@ public sealed class EventSystem
         }
     }
 
-    private static Component? FindHandler(GameObject go)
+    internal static Component? FindHandler(GameObject go)
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
         {

@@ -13,6 +13,12 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler, IPoint
     /// <summary>Canvas units per wheel notch.</summary>
     public float WheelStep { get; set; } = 90f;
 
+    /// <summary>
+    /// What the viewport shows while the content has no rows, such as "nothing here": it is hidden as soon
+    /// as a row comes, since it would show through the gaps between rows and past the last.
+    /// </summary>
+    public GameObject? EmptyHint { get; set; }
+
     protected internal override void OnCloned(Component original) { }
 
     /// <summary>How far the content is scrolled down, 0 at the top.</summary>
@@ -34,6 +40,15 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler, IPoint
             var view = GameObject.Require<RectTransform>().WorldRect;
             return Math.Max(0f, Content.WorldRect.Height - view.Height);
         }
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (EmptyHint is null || Content is null) return;
+        bool empty = true;
+        var rows = Content.Transform.Children;
+        for (int i = 0; i < rows.Count && empty; i++) empty = !rows[i].GameObject.ActiveSelf;
+        if (EmptyHint.ActiveSelf != empty) EmptyHint.SetActive(empty);
     }
 
     public void OnPointerDown(PointerEventData e) { }

@@ -3,7 +3,7 @@ using Starfall.Platform.Objects;
 namespace Starfall.Platform.UI;
 
 /// <summary>An on/off switch; in a group, turning one on turns the others off.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed class Toggle : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private bool isOn;
     private ToggleGroup? group;
@@ -40,9 +40,18 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         Group?.Register(this);
     }
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerDown(PointerEventData e)
     {
-        if (!Interactable) return;
+        if (Interactable) Pressed = true;
+    }
+
+    public void OnPointerUp(PointerEventData e) => Pressed = false;
+
+    public void OnPointerClick(PointerEventData e) => OnSubmit();
+
+    public override void OnSubmit()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return;
         if (Group is not null && isOn && !Group.AllowSwitchOff) return;
         IsOn = !isOn;
     }

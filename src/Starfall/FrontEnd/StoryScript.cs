@@ -4,6 +4,7 @@ using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.Routines;
+using Starfall.Platform.Services;
 using Starfall.Platform.UI;
 
 namespace Starfall.FrontEnd;
@@ -51,13 +52,17 @@ public sealed class StoryScript : Component
 
     protected override void Update()
     {
-        if (Context.Input.PressedThisFrame)
+        var input = Context.Input;
+        // Enter and Space do what a tap does: a page being typed shows whole; a whole page goes on as Next.
+        bool key = input.KeyPressed(Keys.Confirm | Keys.Space);
+        if (key && nextbutton.Interactable && nextbutton.IsActiveAndEnabled) nextbutton.OnSubmit();
+        else if (input.PressedThisFrame || key)
         {
             tap = true;
             if (hyper.IsPlaying) hyper.Stop();
         }
         // The desktop's back key leaves the story as Skip does.
-        if (Context.Input.BackPressed) Skip();
+        if (input.BackPressed) Skip();
     }
 
     /// <summary>Bound to Next.</summary>

@@ -1,6 +1,7 @@
 using Starfall.Platform.Objects;
 using Starfall.Platform.UI;
 using Starfall.StarMap;
+using Starfall.Platform.Services;
 
 namespace Starfall.FrontEnd;
 
@@ -46,7 +47,8 @@ public sealed class Tutorial1 : Component
 
     protected override void Update()
     {
-        if (!Context.Input.PressedThisFrame) return;
+        // Enter and Space go on as a tap does.
+        if (!Context.Input.PressedThisFrame && !Context.Input.KeyPressed(Keys.Confirm | Keys.Space)) return;
         int n = overlay.CurrentTutorial;
         if (n != 0 && n != 1) return;
         bool canvasOn = uicanv.IsActiveAndEnabled;

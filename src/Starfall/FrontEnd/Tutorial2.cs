@@ -2,6 +2,7 @@ using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.UI;
 using Starfall.Records;
+using Starfall.Platform.Services;
 
 namespace Starfall.FrontEnd;
 
@@ -64,7 +65,9 @@ public sealed class Tutorial2 : Component, IPlanetTutorial
         // The step moves on by the order whether or not it goes through, so its button answers even when the
         // menu dims it (the block limit reached on an earlier visit); otherwise the player would be stuck here.
         if (overlay.CurrentFrame == 3) brbb.Interactable = true;
-        if (!Context.Input.PressedThisFrame || pausePanel.ActiveSelf) return;
+        // Enter and Space go on as a tap does.
+        bool pressed = Context.Input.PressedThisFrame || Context.Input.KeyPressed(Keys.Confirm | Keys.Space);
+        if (!pressed || pausePanel.ActiveSelf) return;
         switch (overlay.CurrentFrame)
         {
             case 0:

@@ -15,10 +15,14 @@ public sealed class AltEnter
     /// <summary>Enter is down for the game (its confirm key).</summary>
     public bool Confirm { get; private set; }
 
-    /// <summary>Takes one frame's keys.</summary>
-    public void Read(bool enterDown, bool altDown)
+    /// <summary>Enter went down and up again between two frames, for the game: a confirm as short as a tap.</summary>
+    public bool ConfirmTapped { get; private set; }
+
+    /// <summary>Takes one frame's keys; <paramref name="tapped"/> says Enter went down and up again since the last.</summary>
+    public void Read(bool enterDown, bool altDown, bool tapped = false)
     {
-        Toggle = enterDown && !wasDown && altDown;
+        Toggle = ((enterDown && !wasDown) || tapped) && altDown;
+        ConfirmTapped = tapped && !enterDown && !altDown;
         if (!enterDown) forWindow = false;
         else if (altDown) forWindow = true;
         Confirm = enterDown && !forWindow;

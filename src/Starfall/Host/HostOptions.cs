@@ -32,6 +32,9 @@ public sealed class HostOptions
           --drag X,Y,X2,Y2@F-F2
                                in a screenshot or bench run, press at canvas pixel X,Y at frame F, move to X2,Y2
                                evenly and let go at frame F2; may be given more than once
+          --live-input         in a screenshot run, read the real mouse and keys and run 30 frames a second,
+                               so input sent to the window from outside reaches the game before the picture;
+                               the scenes change as they lead
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
           --draw-list FILE     with --bench: write one more frame's drawing calls to FILE (for the floor program)
           --version            print the version and quit
@@ -51,6 +54,8 @@ public sealed class HostOptions
     public (int Width, int Height)? WindowSize { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool ShowVersion { get; private set; }
+    /// <summary>A screenshot run that reads the real mouse and keys at the player's pace instead of taps.</summary>
+    public bool LiveInput { get; private set; }
 
     /// <summary>The line --version prints: the version the build stamped on the assembly.</summary>
     public static string VersionLine
@@ -115,6 +120,11 @@ public sealed class HostOptions
                 o.ShowVersion = true;
                 continue;
             }
+            if (name == "--live-input")
+            {
+                o.LiveInput = true;
+                continue;
+            }
             if (name == "--tap")
             {
                 if (i + 1 >= args.Count || !TryTap(args[++i], out var tap))
@@ -172,6 +182,8 @@ public sealed class HostOptions
         else if (o.drags.Count > 0 && !o.Recorded) error = "--drag goes with --screenshot or --bench.";
         else if (o.DrawListFile is not null && o.BenchFrames == 0) error = "--draw-list goes with --bench.";
         else if (o.WindowSize is not null && o.ScreenshotFile is null) error = "--window-size goes with --screenshot.";
+        else if (o.LiveInput && o.ScreenshotFile is null) error = "--live-input goes with --screenshot.";
+        else if (o.LiveInput && o.taps.Count > 0) error = "--live-input and --tap cannot be combined.";
         return error is null ? o : null;
     }
 
@@ -186,8 +198,9 @@ public sealed class HostOptions
             StartScene = Scene,
             Seed = Seed,
             FixedStep = Recorded ? RecordedStep : 0f,
-            HoldScene = Recorded,
-            BackgroundLoading = !Recorded,
+            // A live run goes wherever the player's keys and clicks lead, as a player's game does.
+            HoldScene = Recorded && !LiveInput,
+            BackgroundLoading = !Recorded || LiveInput,
             BackgroundSaving = true,
             // A screenshot wants the same frame every time; the bench measures what a player waits for.
             ShowBeforeReady = ScreenshotFile is null,

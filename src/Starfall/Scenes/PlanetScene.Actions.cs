@@ -39,9 +39,9 @@ public static partial class PlanetScene
             tab.Rect().Place(new Vector2(0, 1), new Vector2(700 + 278 * i, -150), new Vector2(266, 84), new Vector2(0, 1));
             var list = UIFactory.Scroll(window, name + "list", new Color(0.02f, 0.04f, 0.09f, 0.7f));
             list.Rect().Place(new Vector2(0, 1), new Vector2(700, -256), ListSize, new Vector2(0, 1));
-            SceneKit.CodedLabel(list.GameObject, name + "empty", "ui_list_empty", Theme.Body, color: Theme.TextDim)
-                .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(ListSize.X - 80, 160), new Vector2(0.5f, 1));
-            // The hint lies under the rows: it shows only while the list has none.
+            var empty = SceneKit.CodedLabel(list.GameObject, name + "empty", "ui_list_empty", Theme.Body, color: Theme.TextDim);
+            empty.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(ListSize.X - 80, 160), new Vector2(0.5f, 1));
+            list.EmptyHint = empty.GameObject;
             list.Content!.GameObject.Transform.SetAsLastSibling();
             list.Content.GameObject.Name = name + "content";
             lists[i] = list.Content;

@@ -39,6 +39,7 @@ public static partial class PlanetScene
         Interface(scene, planet, player);
         Adverts(planet);
         Tutorial(planet, player);
+        Hotkeys.Apply(scene, Hotkeys.Planet);
     }
 
     private static SpriteRenderer Layer(Scene scene, string name, Sprite? sprite, Vector3 position, bool lit = false, GameObject? parent = null)

@@ -55,6 +55,7 @@ public static partial class StarMapScene
         map.mapView = MapView(cam);
         BuildSelection(scene, map, sprites);
         BuildInterface(scene, map);
+        FrontEnd.Hotkeys.Apply(scene, FrontEnd.Hotkeys.StarMap);
     }
 
     private static void BuildBackdrop(Scene scene, SpaceMap map, Camera cam)

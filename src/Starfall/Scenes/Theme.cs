@@ -5,7 +5,8 @@ namespace Starfall.Scenes;
 /// <summary>The interface's colours and sizes, shared by every scene so they look like one game.</summary>
 public static class Theme
 {
-    public static readonly Color Panel = new(0.05f, 0.08f, 0.16f, 0.88f);
+    // Opaque: nothing of what lies behind a panel shows through its face.
+    public static readonly Color Panel = new(0.05f, 0.08f, 0.16f, 1f);
     public static readonly Color PanelEdge = new(0.42f, 0.78f, 1f, 0.9f);
     public static readonly Color Button = new(0.16f, 0.42f, 0.7f, 0.95f);
     public static readonly Color ButtonWarm = new(0.85f, 0.45f, 0.15f, 0.95f);

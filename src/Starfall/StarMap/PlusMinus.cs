@@ -16,7 +16,7 @@ public sealed class PlusMinus : Selectable, IPointerDownHandler, IPointerUpHandl
     public void OnPointerDown(PointerEventData e)
     {
         if (!Interactable) return;
-        ApplyTint(true);
+        Pressed = true;
         if (!status) oneclick = Context.Clock.Time + 0.5f;
         status = true;
         Step(1);
@@ -24,7 +24,7 @@ public sealed class PlusMinus : Selectable, IPointerDownHandler, IPointerUpHandl
 
     public void OnPointerUp(PointerEventData e)
     {
-        ApplyTint(false);
+        Pressed = false;
         if (!status) return;
         status = false;
         spacemap.CargoCalculate();
@@ -36,7 +36,19 @@ public sealed class PlusMinus : Selectable, IPointerDownHandler, IPointerUpHandl
     }
 
     // A panel closed under a held finger must not leave the button repeating when it opens again.
-    protected override void OnDisable() => status = false;
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        status = false;
+    }
+
+    /// <summary>A key moves the amount by one, as a tap does.</summary>
+    public override void OnSubmit()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return;
+        Step(1);
+        spacemap.CargoCalculate();
+    }
 
     private void Step(int count)
     {

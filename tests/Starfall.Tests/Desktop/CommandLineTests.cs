@@ -102,6 +102,9 @@ public sealed class CommandLineTests
     [InlineData("window size WxH from 640x360", "--screenshot", "a.png", "--window-size", "639x360")]
     [InlineData("window size WxH", "--screenshot", "a.png", "--window-size", "640")]
     [InlineData("window size WxH", "--screenshot", "a.png", "--window-size", "640x-360")]
+    [InlineData("--live-input goes with --screenshot", "--live-input")]
+    [InlineData("--live-input goes with --screenshot", "--bench", "10", "--live-input")]
+    [InlineData("cannot be combined", "--screenshot", "a.png", "--live-input", "--tap", "10,10@5")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         var o = HostOptions.Parse(args, out string? error);
@@ -126,9 +129,21 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void ALiveScreenshotRunStepsAFixedThirtiethAndGoesWhereTheInputLeads()
+    {
+        var o = Parse("--screenshot", "a.png", "--live-input");
+        Assert.True(o.LiveInput);
+        Assert.True(o.Recorded);
+        var game = o.ToGameOptions();
+        Assert.Equal(1f / 30f, game.FixedStep);
+        Assert.False(game.HoldScene);
+        Assert.False(Parse("--screenshot", "a.png").LiveInput);
+    }
+
+    [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--bench", "--draw-list", "--window-size", "--drag", "--version", "--help" })
+        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--live-input", "--bench", "--draw-list", "--window-size", "--drag", "--version", "--help" })
             Assert.Contains(name, HostOptions.Usage);
     }
 

@@ -117,23 +117,51 @@ public sealed class GraphicDrawingTests
     }
 
     [Fact]
-    public void AControlThatIsOffIsDrawnDimmedAndAPressedOneDarker()
+    public void AControlShowsThePointerOverItPressingItAndWhenItIsOff()
     {
-        var button = UIFactory.Button(canvas, "Go", "", Color.White);
+        var face = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var button = UIFactory.Button(canvas, "Go", "", face);
         button.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Box.Size);
+        var away = new Vector2(10, 10);
+        h.Context.Input.SetPointer(away, false);
         Draw();
-        Assert.Equal(1f, renderer.OfKind("fill").First().Color.A);
+        Assert.Equal(face, renderer.OfKind("fill").First().Color);
 
-        h.Context.Input.SetPointer(Box.Center, true);
-        Draw();
-        Assert.True(renderer.OfKind("fill").First().Color.R < 1f, "a held button shows it is pressed");
         h.Context.Input.SetPointer(Box.Center, false);
         Draw();
-        Assert.Equal(Color.White, renderer.OfKind("fill").First().Color);
+        Assert.True(renderer.OfKind("fill").First().Color.R > face.R, "the button under the pointer is lighter");
+        h.Context.Input.SetPointer(Box.Center, true);
+        Draw();
+        Assert.True(renderer.OfKind("fill").First().Color.R < face.R, "a held button shows it is pressed");
+        h.Context.Input.SetPointer(Box.Center, false);
+        Draw();
+        Assert.True(renderer.OfKind("fill").First().Color.R > face.R, "let go, it is under the pointer again");
+        h.Context.Input.SetPointer(away, false);
+        Draw();
+        Assert.Equal(face, renderer.OfKind("fill").First().Color);
 
         button.Interactable = false;
+        h.Context.Input.SetPointer(Box.Center, false);
         Draw();
-        Assert.True(renderer.OfKind("fill").First().Color.A < 1f, "a switched-off button is dimmed");
+        Assert.True(renderer.OfKind("fill").First().Color.A < 1f, "a switched-off button is dimmed, under the pointer too");
+    }
+
+    [Fact]
+    public void AToggleShowsItIsPressedToo()
+    {
+        var toggle = UIFactory.Toggle(canvas, "Switch", "Switch");
+        toggle.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Box.Size);
+        var face = toggle.TargetGraphic!;
+        h.Context.Input.SetPointer(Box.Center, false);
+        h.Step();
+        var hover = face.Tint;
+        h.Context.Input.SetPointer(Box.Center, true);
+        h.Step();
+        Assert.True(face.Tint.R < hover.R && hover.R > 1f, "lighter under the pointer, darker while pressed");
+        h.Context.Input.SetPointer(Box.Center, false);
+        h.Step();
+        Assert.Equal(hover, face.Tint);
+        Assert.True(toggle.IsOn);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
+using Starfall.Platform.Services;
 using Starfall.Platform.UI;
 using Starfall.Tests.Support;
 
@@ -150,5 +151,64 @@ public sealed class PointerTests
         h.Step();
         h.Context.Input.SetPointer(to, false);
         h.Step();
+    }
+
+    [Fact]
+    public void APressAndAReleaseBetweenTwoFramesMakeOneClick()
+    {
+        var canvas = UIFactory.Canvas(h.Scene, "Canvas");
+        var button = UIFactory.Button(canvas, "Go", "Go", Color.White);
+        button.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        var input = h.Context.Input;
+
+        // The host saw the button go down, and it reads up again at the frame's end.
+        input.SetPointer(Middle, false);
+        input.AddPress();
+        h.Step();
+        Assert.Equal(1, clicks);
+        Assert.False(input.IsHeld);
+        h.Step(3);
+        Assert.Equal(1, clicks);
+
+        // A press the frame also reads as held is one press, and clicks once on its release.
+        input.SetPointer(Middle, true);
+        input.AddPress();
+        h.Step();
+        Assert.Equal(1, clicks);
+        input.SetPointer(Middle, false);
+        h.Step();
+        Assert.Equal(2, clicks);
+
+        // A quick press over nothing clicks nothing.
+        input.SetPointer(new Vector2(100, 100), false);
+        input.AddPress();
+        h.Step();
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void KeysTappedBetweenTwoFramesGoDownOnceInTheNext()
+    {
+        var input = h.Context.Input;
+        input.AddBackPress();
+        input.AddKeyPress(Keys.Confirm | Keys.Down);
+        h.Step();
+        Assert.True(input.BackPressed);
+        Assert.True(input.KeyPressed(Keys.Confirm));
+        Assert.True(input.KeyPressed(Keys.Down));
+        Assert.False(input.KeyPressed(Keys.Up));
+        h.Step();
+        Assert.False(input.BackPressed);
+        Assert.False(input.KeyPressed(Keys.Confirm));
+
+        // A key the frame reads as held, and also reported as tapped, goes down once.
+        input.SetKey(Keys.Up, true);
+        input.AddKeyPress(Keys.Up);
+        h.Step();
+        Assert.True(input.KeyPressed(Keys.Up));
+        h.Step();
+        Assert.False(input.KeyPressed(Keys.Up));
     }
 }
