@@ -1,12 +1,13 @@
 using Starfall.Audio;
 using Starfall.Platform.Audio;
+using Starfall.Tests.Support;
 using static Starfall.Tests.Audio.ClipMeasure;
 
 namespace Starfall.Tests.Audio;
 
 public sealed class SoundCatalogTests
 {
-    private static SoundClip Clip(string name) => SoundBank.Shared.Clip(name);
+    private static SoundClip Clip(string name) => TestSounds.Bank.Clip(name);
 
     public static TheoryData<string> Names()
     {
@@ -51,15 +52,15 @@ public sealed class SoundCatalogTests
     public void EachSoundLastsAsLongAsItsSceneRelies(string name, double seconds)
     {
         Assert.Equal(seconds, Clip(name).Length, 1.0 / Tape.Rate);
-        Assert.Same(Clip(name), SoundBank.Shared.Clip(name, (float)seconds));
+        Assert.Same(Clip(name), TestSounds.Bank.Clip(name, (float)seconds));
     }
 
     [Fact]
     public void ASceneThatReliesOnAnotherLengthIsRefused()
     {
-        var e = Assert.Throws<InvalidOperationException>(() => SoundBank.Shared.Clip("microwave", 5f));
+        var e = Assert.Throws<InvalidOperationException>(() => TestSounds.Bank.Clip("microwave", 5f));
         Assert.Contains("5 s", e.Message);
-        Assert.Throws<KeyNotFoundException>(() => SoundBank.Shared.Clip("nosuchsound"));
+        Assert.Throws<KeyNotFoundException>(() => TestSounds.Bank.Clip("nosuchsound"));
     }
 
     [Theory]

@@ -25,7 +25,7 @@ public sealed class GameHarness : IDisposable
             preparePrefs(prefs);
             prefs.Save();
         }
-        Game = new StarfallGame(new GameOptions { DataDir = Folder, ConfigDir = Folder, StartScene = startScene, Seed = seed, FixedStep = 1f / 30f, HoldScene = holdScene }, Device, SharedSprites);
+        Game = new StarfallGame(new GameOptions { DataDir = Folder, ConfigDir = Folder, StartScene = startScene, Seed = seed, FixedStep = 1f / 30f, HoldScene = holdScene }, Device, SharedSprites, TestSounds.Bank);
         prepareSaves?.Invoke(Game.Saves);
         prepareContext?.Invoke(Game.Context);
         Game.Start();
