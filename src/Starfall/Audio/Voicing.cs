@@ -39,6 +39,19 @@ public static class Voicing
         return tape;
     }
 
+    /// <summary>
+    /// A soft clip over the tape's peak: the kicks' tips are rounded and the rest comes up under them, so a
+    /// tune with hard drums is as loud as the calm ones at the same peak.
+    /// </summary>
+    public static Tape Pressed(this Tape tape, float drive)
+    {
+        tape.Normalize(1f);
+        float top = MathF.Tanh(drive);
+        var x = tape.Samples;
+        for (int i = 0; i < x.Length; i++) x[i] = MathF.Tanh(drive * x[i]) / top;
+        return tape;
+    }
+
     /// <summary>The samples through the filters in turn; a loop's filters first run once round it, so the wrap is seamless.</summary>
     private static float[] Filter(float[] x, bool loop, params BiQuadFilter[] chain)
     {
