@@ -50,6 +50,7 @@ public static class FlightStage
         Sand(scene, art, flight, shipAt.X);
         var sounds = scene.CreateObject("Sounds");
         flight.aengine = Sound(game.Sounds, scene, sounds, "aengine", 4f, loop: true);
+        flight.aengine.Ducks = true;
 
         var canvas = UIFactory.Canvas(scene, "Canvas", sortOrder: 5);
         var (root, window) = SceneKit.Modal(canvas, "NoticePanel", new Vector2(1100, 460));

@@ -4,6 +4,7 @@ using Starfall.Audio;
 using Starfall.Machines;
 using Starfall.Planet;
 using Starfall.Platform.Animation;
+using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 
@@ -134,6 +135,8 @@ public static partial class PlanetScene
         core.colony = planet;
         core.anim = anim;
         core.engine = Sound(sounds, scene, machine, engine, 2f, loop: true);
+        core.engine.Ducks = true;
+        machine.AddComponent(new SoundPanner { players = { core.engine } });
         core.lootTemplate = loot;
         (core.lootDayColor, core.lootNightColor) = (LootDay, LootNight);
         core.greenlamp = Lamp(scene, art, block, machine.Name + "Green", greenAt, Green);
