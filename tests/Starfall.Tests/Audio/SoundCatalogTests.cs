@@ -85,6 +85,29 @@ public sealed class SoundCatalogTests
         Assert.True(Math.Abs(s[0] - s[^1]) > 1.5f * StepsAroundWrap(s, 0.005));
     }
 
+    /// <summary>
+    /// Played on a laptop, a tune or a heavy sound with most of its energy below 150 Hz loses its weight, and
+    /// one with nothing above 2.5 kHz sounds dull: these keep their body and some detail, and nothing below 30 Hz.
+    /// </summary>
+    [Theory]
+    [InlineData("menutheme", 0.002)]
+    [InlineData("maptheme", 0.002)]
+    [InlineData("planetday", 0.002)]
+    [InlineData("planetnight", 0.002)]
+    [InlineData("dance0", 0.02)]
+    [InlineData("dance1", 0.02)]
+    [InlineData("dance2", 0.02)]
+    [InlineData("aboom", 0.05)]
+    [InlineData("aengine", 0.05)]
+    public void TheTunesAndTheHeavySoundsAreVoicedForSmallSpeakers(string name, double leastTop)
+    {
+        var s = Clip(name).ToFloats();
+        Assert.InRange(EnergyShare(s, 0, 30), 0, 0.02);
+        Assert.InRange(EnergyShare(s, 0, 150), 0, 0.6);
+        Assert.InRange(EnergyShare(s, 150, 400), 0.1, 1);
+        Assert.InRange(EnergyShare(s, 2500, 30000), leastTop, 1);
+    }
+
     [Fact]
     public void DayAndNightShareTheirJointSoOneRunsIntoTheOther()
     {
