@@ -12,7 +12,7 @@ public static class Voicing
 {
     private const float BodyMix = 0.8f, DetailMix = 0.8f;
 
-    /// <param name="presence">How much exciter detail and top is added (0 none, 1 the tunes' amount).</param>
+    /// <param name="presence">How much exciter detail is added (0 none, 1 a moderate amount); up to 1 it also lifts the top a little.</param>
     /// <param name="ease">How far the boom below about 150 Hz goes down, in decibels.</param>
     /// <param name="body">How much of the bass's overtones is added (1 the tunes' amount).</param>
     public static Tape Voiced(this Tape tape, float presence = 1f, float ease = 6f, float body = 1f)
@@ -23,7 +23,7 @@ public static class Voicing
             BiQuadFilter.HighPassFilter(rate, 30, 0.54f), BiQuadFilter.HighPassFilter(rate, 30, 1.31f),
             BiQuadFilter.LowShelf(rate, 140, 1f, -ease),
             BiQuadFilter.PeakingEQ(rate, 260, 0.8f, 3f),
-            BiQuadFilter.HighShelf(rate, 3000, 0.8f, 4f * presence));
+            BiQuadFilter.HighShelf(rate, 3000, 0.8f, 3f * Math.Min(1f, presence)));
         // The bass's own overtones, heard where its fundamental is not. Rectifying doubles each frequency at
         // any level, so quiet passages get their share as loud ones do.
         var low = Filter(x, tape.Loop, BiQuadFilter.LowPassFilter(rate, 160, 0.707f));
@@ -34,7 +34,7 @@ public static class Voicing
         var mid = Filter(x, tape.Loop, BiQuadFilter.BandPassFilterConstantPeakGain(rate, 1000, 0.5f));
         for (int i = 0; i < mid.Length; i++) mid[i] = MathF.Abs(mid[i]);
         var detail = Filter(mid, tape.Loop, BiQuadFilter.HighPassFilter(rate, 1600, 0.707f), BiQuadFilter.HighPassFilter(rate, 1600, 0.707f),
-            BiQuadFilter.LowPassFilter(rate, 9000, 0.707f));
+            BiQuadFilter.LowPassFilter(rate, 7000, 0.707f), BiQuadFilter.LowPassFilter(rate, 7000, 0.707f));
         for (int i = 0; i < x.Length; i++) x[i] = main[i] + BodyMix * body * overtones[i] + DetailMix * presence * detail[i];
         return tape;
     }
