@@ -1,3 +1,4 @@
+using Starfall.Audio;
 using Starfall.FrontEnd;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Services;
@@ -10,12 +11,24 @@ namespace Starfall.Tests.Audio;
 /// <summary>
 /// Music changes heard through the mixer as the host plays them: a scene's new tune, nightfall's bed and the
 /// switch turned back on all cross or fade, so no sample jumps further than the tunes' own steepest step.
+/// The tunes here are plain low tones, one pitch each, whose own steps are tiny: a cut between two of them
+/// jumps by up to their whole height in one sample.
 /// </summary>
 [Collection("Locale")]
 public sealed class MusicChangeTests
 {
-    // Beyond the tunes' own steps: a cut between two tunes jumps by several percent of full scale in one sample.
     private const float Margin = 0.005f;
+
+    private static readonly SoundBank Tones = new(SoundCatalog.All.Select((s, i) => s.Music ? s with { Make = Tone(110 + 20 * i) } : s));
+
+    /// <summary>A tone of whole cycles round the loop, so it wraps without a seam.</summary>
+    private static Func<SoundSpec, Tape> Tone(double hertz) => spec =>
+    {
+        var t = spec.NewTape();
+        double f = t.Cycles(hertz);
+        for (int i = 0; i < t.Length; i++) t.Samples[i] = 0.5f * MathF.Sin((float)(2 * Math.PI * f * i / Tape.Rate));
+        return t;
+    };
 
     private static void MusicOnly(Prefs p)
     {
@@ -28,7 +41,7 @@ public sealed class MusicChangeTests
     /// <summary>The steepest step a tune takes by itself, its wrap included.</summary>
     private static float OwnStep(string name)
     {
-        var s = TestSounds.Bank.Clip(name).ToFloats();
+        var s = Tones.Clip(name).ToFloats();
         float max = Math.Abs(s[0] - s[^1]);
         for (int i = 1; i < s.Length; i++) max = Math.Max(max, Math.Abs(s[i] - s[i - 1]));
         return max;
@@ -37,7 +50,7 @@ public sealed class MusicChangeTests
     [Fact]
     public void ASceneChangeCrossesFromOneThemeToTheNext()
     {
-        using var h = new GameHarness(preparePrefs: MusicOnly);
+        using var h = new GameHarness(preparePrefs: MusicOnly, sounds: Tones);
         var mix = new MixRecorder(h);
         var music = Music(h);
         mix.Step(45);
@@ -50,14 +63,14 @@ public sealed class MusicChangeTests
         Assert.Equal(("maptheme", "menutheme"), (music.Clip?.Name, music.Outgoing?.Name));
         mix.Step(45);
         Assert.Null(music.Outgoing);
-        Assert.True(mix.Rms(opened + 20000, mix.Now) > 0.02, "the new theme is heard");
+        Assert.True(mix.Rms(opened + 40000, mix.Now) > 0.3, "the new theme is heard in full");
         Assert.InRange(mix.LargestStep(), 0f, Math.Max(OwnStep("menutheme"), OwnStep("maptheme")) + Margin);
     }
 
     [Fact]
     public void NightfallCrossesToTheNightBedWithinACoupleOfSecondsAtTheSameMoment()
     {
-        using var run = new PlanetRun(prefs: MusicOnly);
+        using var run = new PlanetRun(prefs: MusicOnly, sounds: Tones);
         var mix = new MixRecorder(run.H);
         var music = Music(run.H);
         var planet = run.Planet;
@@ -83,7 +96,7 @@ public sealed class MusicChangeTests
     [Fact]
     public void MusicSwitchedBackOnFadesIn()
     {
-        using var run = new PlanetRun(prefs: MusicOnly);
+        using var run = new PlanetRun(prefs: MusicOnly, sounds: Tones);
         var mix = new MixRecorder(run.H);
         var music = Music(run.H);
         mix.Step(30);
