@@ -136,7 +136,7 @@ public static partial class PlanetScene
         core.anim = anim;
         core.engine = Sound(sounds, scene, machine, engine, 2f, loop: true);
         core.engine.Ducks = true;
-        machine.AddComponent(new SoundPanner { players = { core.engine } });
+        machine.AddComponent(new SoundPanner());
         core.lootTemplate = loot;
         (core.lootDayColor, core.lootNightColor) = (LootDay, LootNight);
         core.greenlamp = Lamp(scene, art, block, machine.Name + "Green", greenAt, Green);

@@ -21,23 +21,21 @@ public static partial class PlanetScene
         planet.click = Sound(bank, scene, sounds, "click", 0.12f);
         planet.aloot = Sound(bank, scene, sounds, "loot", 0.4f);
         planet.astore = Sound(bank, scene, sounds, "store", 0.6f);
-        player.asvarka = Sound(bank, scene, sounds, "welding", 3f, loop: true);
-        player.awrench = Sound(bank, scene, sounds, "wrench", 0.35f);
-        player.ahammer = Sound(bank, scene, sounds, "hammer", 0.3f);
-        player.amicrovawe = Sound(bank, scene, sounds, "microwave", 6f);
-        player.amicrovawe.Ducks = true;
-        player.ahrap = Sound(bank, scene, sounds, "snoring", 4f, loop: true);
-        player.adopen = Sound(bank, scene, sounds, "dooropen", 0.8f);
-        player.adclose = Sound(bank, scene, sounds, "doorclose", 0.8f);
-        player.aoxygen = Sound(bank, scene, sounds, "airlock", 1.5f);
-        player.aeat = Sound(bank, scene, sounds, "eat", 2f);
-        player.atv = Sound(bank, scene, sounds, "television", 8f, loop: true);
-        player.asleep = Sound(bank, scene, sounds, "sleeping", 8f, loop: true);
         // The astronaut's sounds come from where he is on screen; he stands at the oven, the doors and the set as they sound.
-        player.GameObject.AddComponent(new SoundPanner
-        {
-            players = { player.asvarka, player.awrench, player.ahammer, player.amicrovawe, player.ahrap, player.adopen, player.adclose, player.aoxygen, player.aeat, player.atv, player.asleep },
-        });
+        var his = scene.CreateObject("AstronautSounds", sounds);
+        his.AddComponent(new SoundPanner { source = player.Transform });
+        player.asvarka = Sound(bank, scene, his, "welding", 3f, loop: true);
+        player.awrench = Sound(bank, scene, his, "wrench", 0.35f);
+        player.ahammer = Sound(bank, scene, his, "hammer", 0.3f);
+        player.amicrovawe = Sound(bank, scene, his, "microwave", 6f);
+        player.amicrovawe.Ducks = true;
+        player.ahrap = Sound(bank, scene, his, "snoring", 4f, loop: true);
+        player.adopen = Sound(bank, scene, his, "dooropen", 0.8f);
+        player.adclose = Sound(bank, scene, his, "doorclose", 0.8f);
+        player.aoxygen = Sound(bank, scene, his, "airlock", 1.5f);
+        player.aeat = Sound(bank, scene, his, "eat", 2f);
+        player.atv = Sound(bank, scene, his, "television", 8f, loop: true);
+        player.asleep = Sound(bank, scene, his, "sleeping", 8f, loop: true);
         for (int i = 0; i < 3; i++)
         {
             var tune = Sound(bank, scene, sounds, "dance" + i, 16f, loop: true);

@@ -116,8 +116,18 @@ public sealed class AstronautSoundTests
         Assert.InRange(Pan(halfWidth * 3), 0.59f, 0.61f);
         Assert.Equal(p.ahammer.Pan, p.amicrovawe.Pan);
 
-        var engines = run.H.Scene.FindObjectsOfType<SoundPanner>(includeInactive: true).Where(s => s.GameObject != p.GameObject).ToList();
-        Assert.NotEmpty(engines);
-        Assert.All(engines, e => Assert.True(e.players.Single().Ducks, "an engine makes the music room"));
+        // Each machine template pans its engine by itself, and its copies pan their own.
+        var engines = run.H.Scene.FindObjectsOfType<SoundPanner>(includeInactive: true).Where(s => s.source is null).ToList();
+        Assert.Equal(2, engines.Count);
+        foreach (var e in engines)
+        {
+            var engine = e.GameObject.GetComponentInChildren<SoundPlayer>(includeInactive: true)!;
+            Assert.True(engine.Ducks, "an engine makes the music room");
+            var copy = run.H.Scene.Instantiate(e.GameObject, new Vector3(camera.Transform.Position.X + halfWidth, 0, 0));
+            run.H.Step();
+            // Placed at the screen's right edge (the camera may follow a little): well to the right.
+            Assert.InRange(copy.GetComponentInChildren<SoundPlayer>(includeInactive: true)!.Pan, 0.4f, 0.61f);
+            Assert.Equal(0f, engine.Pan);
+        }
     }
 }
