@@ -35,7 +35,7 @@ public static class PlanetBeds
             step = Math.Clamp(step + r.Next(-2, 3), 0, scale.Length - 1);
             tune.Note(own.lead, Pluck, at, scale[step], 0.4, 0.28f);
         }
-        return Finish(tune);
+        return Finish(tune, presence: 3f);
     }
 
     /// <summary>Night: the drone, cold glass chords (Dm, Bb, Gm, A) and a few low bells far apart.</summary>
@@ -49,7 +49,8 @@ public static class PlanetBeds
         int[] tones = [62, 65, 69, 72, 74];
         for (double at = 2.5; at < 26; at += 2 + r.Next(0, 3))
             tune.Note(own.lead, Bell, at, tones[r.Next(tones.Length)], 1, 0.22f);
-        return Finish(tune);
+        // Cold glass and far bells give the exciter little to work on: it works the harder.
+        return Finish(tune, presence: 6f);
     }
 
     /// <summary>The tune the bed's own parts are laid on, pads and lead, kept out of the loop's ends.</summary>
@@ -77,11 +78,11 @@ public static class PlanetBeds
         return tune.Mix();
     }
 
-    private static Tape Finish(Tune own)
+    private static Tape Finish(Tune own, float presence)
     {
         // Voiced apart, so in the joint the drone comes out as the same samples in both beds.
         var t = Drone().Voiced(presence: 3f);
-        var parts = own.Mix().Voiced(presence: 3f);
+        var parts = own.Mix().Voiced(presence);
         for (int i = 0; i < t.Length; i++) t.Samples[i] += parts.Samples[i];
         t.Scale(Level);
         return t;

@@ -90,10 +90,10 @@ public sealed class SoundCatalogTests
     /// one with nothing above 2.5 kHz sounds dull: these keep their body and some detail, and nothing below 30 Hz.
     /// </summary>
     [Theory]
-    [InlineData("menutheme", 0.002)]
-    [InlineData("maptheme", 0.002)]
-    [InlineData("planetday", 0.002)]
-    [InlineData("planetnight", 0.002)]
+    [InlineData("menutheme", 0.004)]
+    [InlineData("maptheme", 0.004)]
+    [InlineData("planetday", 0.004)]
+    [InlineData("planetnight", 0.004)]
     [InlineData("dance0", 0.02)]
     [InlineData("dance1", 0.02)]
     [InlineData("dance2", 0.02)]
