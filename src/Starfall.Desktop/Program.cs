@@ -42,8 +42,8 @@ internal static class Program
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
-        Starfall.Audio.SoundBank.Shared.UseCache(new Starfall.Audio.SoundCache(Starfall.Audio.SoundCache.DefaultFolder()));
-        Starfall.Audio.SoundBank.Shared.Warm();
+        game.Sounds.UseCache(new Starfall.Audio.SoundCache(Starfall.Audio.SoundCache.DefaultFolder()));
+        game.Sounds.Warm();
         // Escape is the game's back key; only closing the window ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Ctrl+C or a stop from the system ends the game the ordinary way, window size kept.

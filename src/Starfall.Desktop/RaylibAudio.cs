@@ -1,21 +1,22 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Starfall.Platform.Audio;
 
 namespace Starfall.Desktop;
 
 /// <summary>
-/// Mirrors the game's sound players to the sound device. The game keeps time and state itself, so without a
-/// device the host simply plays nothing.
+/// Plays the game's mix through the sound device: one stereo stream that the device's own thread fills from
+/// the <see cref="AudioRenderer"/>, which follows the sound players once a frame. The game keeps time and
+/// state itself, so without a device the host simply plays nothing.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IDisposable
 {
-    // A device sound for each clip a player has played, dropped once the game has let the clip go.
-    private readonly Dictionary<int, (Sound Sound, WeakReference<SoundClip> Clip)> clips = new();
-    private readonly Dictionary<SoundPlayer, Voice> voices = new();
-    private readonly List<SoundPlayer> gone = new();
-    private readonly RaylibLoops loops = new();
+    // The device's thread calls a static function; one window has one mix.
+    private static AudioRenderer? mix;
+    private readonly AudioRenderer renderer = new();
     private readonly bool enabled;
-    private int frame;
+    private AudioStream stream;
 
     public RaylibAudio()
     {
@@ -23,123 +24,36 @@ internal sealed unsafe class RaylibAudio : IDisposable
         QuietStderr.Run(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         enabled = Raylib.IsAudioDeviceReady();
-        if (!enabled) Console.Error.WriteLine("starfall: no sound device; playing silently.");
-        // Streams are refilled once a frame; a buffer of 0.37 s outlasts the slow frames of a software-drawn window.
-        else Raylib.SetAudioStreamBufferSizeDefault(16384);
+        if (!enabled)
+        {
+            Console.Error.WriteLine("starfall: no sound device; playing silently.");
+            return;
+        }
+        mix = renderer;
+        stream = Raylib.LoadAudioStream(AudioRenderer.Rate, 32, 2);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
     }
 
     public void Sync(AudioSystem audio)
     {
-        if (!enabled) return;
-        frame++;
-        var players = audio.Players;
-        for (int i = 0; i < players.Count; i++) Sync(audio, players[i]);
-        foreach (var (player, voice) in voices)
-            if (voice.Frame != frame) gone.Add(player);
-        foreach (var player in gone)
-        {
-            voices.Remove(player, out var voice);
-            Release(voice!);
-        }
-        gone.Clear();
-        loops.Sweep(frame);
-        if (frame % SweepFrames == 0) SweepClips();
-    }
-
-    private const int SweepFrames = 300;
-
-    private void SweepClips()
-    {
-        List<int>? dead = null;
-        foreach (var (id, entry) in clips)
-            if (!entry.Clip.TryGetTarget(out _)) (dead ??= new()).Add(id);
-        if (dead is null) return;
-        foreach (int id in dead)
-        {
-            clips.Remove(id, out var entry);
-            Raylib.UnloadSound(entry.Sound);
-        }
+        if (enabled) renderer.Follow(audio);
     }
 
     public void Dispose()
     {
         if (!enabled) return;
-        loops.Dispose();
-        foreach (var voice in voices.Values) Release(voice);
-        voices.Clear();
-        foreach (var entry in clips.Values) Raylib.UnloadSound(entry.Sound);
-        clips.Clear();
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        mix = null;
         Raylib.CloseAudioDevice();
     }
 
-    private void Sync(AudioSystem audio, SoundPlayer p)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        if (p.Clip is not { } clip || clip.SampleCount == 0) return;
-        if (p.Loop)
-        {
-            loops.Sync(audio, p, clip, frame);
-            return;
-        }
-        if (!voices.TryGetValue(p, out var v))
-        {
-            // A player that never played needs no device sound yet.
-            if (p.PlayCount == 0 && !p.IsPlaying) return;
-            v = new Voice();
-            voices[p] = v;
-        }
-        v.Frame = frame;
-        if (v.ClipId != clip.Id)
-        {
-            Release(v);
-            // Each player gets its own alias of the clip's sound, so two players of one clip sound together.
-            v.Sound = Raylib.LoadSoundAlias(SoundOf(clip));
-            v.ClipId = clip.Id;
-            v.PlayCount = -1;
-        }
-        switch (v.Follow(p))
-        {
-            case VoiceStep.Resume: Raylib.ResumeSound(v.Sound); break;
-            case VoiceStep.Restart:
-                Raylib.StopSound(v.Sound);
-                Raylib.PlaySound(v.Sound);
-                break;
-            case VoiceStep.Pause: Raylib.PauseSound(v.Sound); break;
-            case VoiceStep.Stop: Raylib.StopSound(v.Sound); break;
-        }
-        Raylib.SetSoundVolume(v.Sound, Math.Clamp(audio.EffectiveVolume(p), 0f, 4f));
-        Raylib.SetSoundPitch(v.Sound, Math.Max(0.01f, p.Pitch));
-    }
-
-    private Sound SoundOf(SoundClip clip)
-    {
-        if (clips.TryGetValue(clip.Id, out var known)) return known.Sound;
-        Sound sound;
-        fixed (short* samples = clip.Pcm)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)clip.SampleCount,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = samples,
-            };
-            sound = Raylib.LoadSoundFromWave(wave);
-        }
-        clips[clip.Id] = (sound, new WeakReference<SoundClip>(clip));
-        return sound;
-    }
-
-    private static void Release(Voice v)
-    {
-        if (v.ClipId == 0) return;
-        Raylib.StopSound(v.Sound);
-        Raylib.UnloadSoundAlias(v.Sound);
-        v.Forget();
-    }
-
-    private sealed class Voice : VoiceState
-    {
-        public Sound Sound;
+        var samples = new Span<float>(buffer, (int)frames * 2);
+        if (mix is { } m) m.Render(samples);
+        else samples.Clear();
     }
 }

@@ -9,7 +9,7 @@ internal static class SoundFiles
     {
         try
         {
-            foreach (var file in SoundExport.WriteAll(SoundBank.Shared, folder)) Console.WriteLine(file);
+            foreach (var file in SoundExport.WriteAll(new SoundBank(SoundCatalog.All), folder)) Console.WriteLine(file);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

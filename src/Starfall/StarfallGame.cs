@@ -1,4 +1,5 @@
 using Starfall.Art;
+using Starfall.Audio;
 using Starfall.FrontEnd;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.Services;
@@ -8,11 +9,12 @@ using Starfall.StarMap;
 
 namespace Starfall;
 
-/// <summary>One running game: the engine, its context, the save files, the settings and the sprite catalogue.</summary>
+/// <summary>One running game: the engine, its context, the save files, the settings, the sprite catalogue and the sound bank.</summary>
 public sealed class StarfallGame
 {
     /// <param name="sprites">A catalogue to share (tests reuse one, since painting is the slow part); a new one otherwise.</param>
-    public StarfallGame(GameOptions options, IDevice device, QXSprites? sprites = null)
+    /// <param name="sounds">A bank to share (tests reuse one, since making the tunes is slow); a new one otherwise.</param>
+    public StarfallGame(GameOptions options, IDevice device, QXSprites? sprites = null, SoundBank? sounds = null)
     {
         Options = options;
         Settings = GameSettings.Load(Path.Combine(options.ConfigDir, "settings.json"));
@@ -20,11 +22,12 @@ public sealed class StarfallGame
         Context = new GameContext(prefs, device, new RandomSource(options.Seed), new GameClock(options.FixedStep));
         Saves = new Helpers(options.DataDir, Settings, options.BackgroundSaving);
         Sprites = sprites ?? new QXSprites();
+        Sounds = sounds ?? new SoundBank(SoundCatalog.All);
         Engine = new Engine(Context, new SceneRegistry(this));
         Engine.Loader.HoldActivation = options.HoldScene;
         Engine.Loader.BuildInBackground = options.BackgroundLoading;
         // The main menu normally makes the persistent loader object; a game started elsewhere needs it too.
-        Engine.Loader.SceneActivated += scene => PersistentLoader.Ensure(scene, options.ShowBeforeReady);
+        Engine.Loader.SceneActivated += scene => PersistentLoader.Ensure(scene, Sounds, options.ShowBeforeReady);
         Engine.Loader.SceneActivated += scene => SaveNoticeLayer.Ensure(scene, Saves);
         // A scene starts with the saves of the one before it on disk.
         Engine.Loader.SceneActivated += _ => Saves.Flush();
@@ -35,6 +38,7 @@ public sealed class StarfallGame
     public GameContext Context { get; }
     public Helpers Saves { get; }
     public QXSprites Sprites { get; }
+    public SoundBank Sounds { get; }
     public Engine Engine { get; }
 
     /// <summary>Loads the text table and opens the start scene at the end of the first frame.</summary>

@@ -65,7 +65,8 @@ public static class BaseSounds
         t.Lay(Shape(Band(Noise(s.Seed), 900, 0.6f), run), 0, 5.3, 0.35f);
         t.Lay(Strike(Low(Noise(s.Seed + 1), 500), 0.05f), 5.2, 0.1, 0.5f);
         t.Lay(Instruments.Bell(1318, 0.7f), 5.3, 0.7, 0.8f);
-        return t.Normalize(0.55f).Edges(0.01, 0.05);
+        // Six steady seconds: at the short sounds' peak it stood about 5 dB over the music.
+        return t.Normalize(0.31f).Edges(0.01, 0.05);
     }
 
     /// <summary>A snore: a fluttering breath in, a soft breath out, then quiet until the next one.</summary>

@@ -35,7 +35,8 @@ public static class DanceTracks
         for (int rep = 0; rep < 4; rep++)
             foreach (var (at, note, len) in riff)
                 tune.Note(lead, Lead, rep * 8 + at, rep == 3 && at >= 4 ? note + 2 : note, len * 0.9, 0.22f);
-        return tune.Mix().Normalize(0.75f);
+        // The busiest of the three: a lower peak sits it level with the others.
+        return tune.Mix().Voiced(presence: 1.5f, ease: 9f).Pressed(1.6f).Normalize(0.55f);
     }
 
     /// <summary>Funk: syncopated kick, back-beat snare, busy hats, a slapping bass riff and chord stabs (Em7 Em7 A7).</summary>
@@ -57,7 +58,7 @@ public static class DanceTracks
             foreach (double at in new[] { 0.5, 1.75, 2.75 })
                 foreach (int n in c) tune.Note(stabs, Pluck, bar * 4 + at, n + 12, 0.2, 0.14f);
         }
-        return tune.Mix().Normalize(0.75f);
+        return tune.Mix().Voiced(presence: 1.5f, ease: 9f).Pressed(1.6f).Normalize(0.75f);
     }
 
     /// <summary>Chip-tune: a march beat, a square bass, fast arpeggios up the chords and a pulse tune (C Am F G).</summary>
@@ -80,6 +81,6 @@ public static class DanceTracks
             for (int i = 0; i < 16; i++) tune.Note(arp, Chip, bar * 4 + i * 0.25, c[i % 3] + 12, 0.18, 0.12f);
             for (int i = 0; i < 4; i++) tune.Note(lead, Chip, bar * 4 + i, tuneNotes[(bar * 4 + i) % tuneNotes.Length], 0.8, 0.2f);
         }
-        return tune.Mix().Normalize(0.75f);
+        return tune.Mix().Voiced(presence: 1.5f, ease: 9f).Pressed(1.6f).Normalize(0.75f);
     }
 }

@@ -10,16 +10,16 @@ public static class Instruments
 {
     public delegate ISampleProvider Instrument(float hertz, float seconds);
 
-    /// <summary>A slow warm pad: two detuned saws and a sub triangle through a soft low-pass.</summary>
+    /// <summary>A slow warm pad: two detuned saws and a sub triangle through a low-pass open enough to keep some edge.</summary>
     public static ISampleProvider Pad(float hz, float seconds) => Env(Low(Mix(
             Tone(SignalGeneratorType.SawTooth, hz * 0.997, 0.3),
             Tone(SignalGeneratorType.SawTooth, hz * 1.003, 0.3),
-            Tone(SignalGeneratorType.Triangle, hz / 2, 0.4)), 900 + hz),
+            Tone(SignalGeneratorType.Triangle, hz / 2, 0.4)), 1600 + 2 * hz),
         seconds, 0.9f, 0.5f, 0.8f, 1.6f);
 
-    /// <summary>A glassy pad for the night: sines an octave and a fifth apart, slow in and out.</summary>
+    /// <summary>A glassy pad for the night: sines an octave and a fifth apart with a faint shimmer high above, slow in and out.</summary>
     public static ISampleProvider Glass(float hz, float seconds) => Env(Mix(
-            Sine(hz, 0.5), Sine(hz * 2.003, 0.22), Sine(hz * 3.0, 0.08)),
+            Sine(hz, 0.5), Sine(hz * 2.003, 0.22), Sine(hz * 3.0, 0.08), Sine(hz * 6.01, 0.05), Sine(hz * 10.02, 0.03), Sine(hz * 14.03, 0.015)),
         seconds, 1.4f, 0.5f, 0.85f, 2.2f);
 
     /// <summary>A plucked string: bright at first, its filter closing as it rings out.</summary>

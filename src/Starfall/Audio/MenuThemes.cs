@@ -37,7 +37,7 @@ public static class MenuThemes
             (16, 76, 2), (18, 72, 2), (20, 69, 2), (22, 72, 2), (24, 71, 3), (27, 69, 1), (28, 68, 4),
         ];
         foreach (var (at, note, len) in melody) tune.Note(bells, Bell, at, note, len, 0.35f);
-        return tune.Mix().Normalize(0.7f);
+        return tune.Mix().Voiced(presence: 3f).Normalize(0.7f);
     }
 
     /// <summary>
@@ -63,6 +63,6 @@ public static class MenuThemes
             int note = c[tune.Random.Next(c.Length)] + 24;
             tune.Note(sparks, Bell, b + (tune.Random.NextDouble() < 0.3 ? 0.5 : 0), note, 1, 0.22f);
         }
-        return tune.Mix().Normalize(0.65f);
+        return tune.Mix().Voiced(presence: 3f).Normalize(0.65f);
     }
 }

@@ -8,19 +8,28 @@ namespace Starfall.Audio;
 
 /// <summary>
 /// Lives beside the persistent music player and gives it the tune of the scene in view: the menu's theme,
-/// the star map's, the planet's day or night bed. It touches only the player's clip, and starts the player
-/// when a scene opens with music switched on; the volume stays the dance's and the switches' own.
+/// the star map's, the planet's day or night bed. Every change crossfades, and music that starts from silence
+/// (a scene's first tune, the switch turned back on) fades in. It touches only the player's clip and fades,
+/// and starts the player when a scene opens with music switched on; the volume stays the dance's and the
+/// switches' own.
 /// </summary>
 public sealed class MusicDirector : Component
 {
-    public SoundBank bank = SoundBank.Shared;
+    /// <summary>The length of every crossfade and fade-in.</summary>
+    public const float FadeSeconds = 0.75f;
+
+    public SoundBank bank = null!;
     /// <summary>Wait for a tune not made yet, so that runs repeat exactly (tests, screenshots); a player's window never does.</summary>
     public bool waitForMaker;
     private SoundPlayer music = null!;
     private Scene? seen;
     private OnPlanet? planet;
 
-    protected override void Start() => music = GameObject.Require<SoundPlayer>();
+    protected override void Start()
+    {
+        music = GameObject.Require<SoundPlayer>();
+        music.FadeInSeconds = FadeSeconds;
+    }
 
     protected override void Update()
     {
@@ -53,14 +62,14 @@ public sealed class MusicDirector : Component
         SoundClip? clip;
         if (waitForMaker) clip = bank.Clip(theme);
         else if (!bank.TryClip(theme, out clip)) return false;
+        // Day and night lie on one drone: the new bed comes in at the same moment, so the drone runs on under the fade.
         bool beds = IsBed(theme) && IsBed(music.Clip?.Name);
-        // Day and night share their first moments: just after the wrap, one bed runs on into the other.
-        if (beds && music.IsPlaying && music.Time > PlanetBeds.Joint / 2) return false;
-        bool playing = music.IsPlaying;
-        music.Clip = clip;
-        if (beds) return true;
-        music.Time = 0;
-        if (playing) music.Play();
+        if (music.IsPlaying) music.CrossfadeTo(clip!, FadeSeconds, keepTime: beds);
+        else
+        {
+            music.Clip = clip;
+            if (!beds) music.Time = 0;
+        }
         return true;
     }
 

@@ -13,6 +13,7 @@ public static class PlanetBeds
     private const int Beats = 32;
     /// <summary>Seconds at each end of the loop where only the shared drone sounds.</summary>
     public const float Joint = 0.5f;
+    private const float Settle = 0.2f;
     /// <summary>A fixed level rather than a peak match: the shared drone must come out the same in both beds.</summary>
     private const float Level = 1.3f;
 
@@ -34,7 +35,7 @@ public static class PlanetBeds
             step = Math.Clamp(step + r.Next(-2, 3), 0, scale.Length - 1);
             tune.Note(own.lead, Pluck, at, scale[step], 0.4, 0.28f);
         }
-        return Finish(tune);
+        return Finish(tune, presence: 3f);
     }
 
     /// <summary>Night: the drone, cold glass chords (Dm, Bb, Gm, A) and a few low bells far apart.</summary>
@@ -48,12 +49,24 @@ public static class PlanetBeds
         int[] tones = [62, 65, 69, 72, 74];
         for (double at = 2.5; at < 26; at += 2 + r.Next(0, 3))
             tune.Note(own.lead, Bell, at, tones[r.Next(tones.Length)], 1, 0.22f);
-        return Finish(tune);
+        // Cold glass and far bells give the exciter little to work on: it works the harder.
+        return Finish(tune, presence: 6f);
     }
 
+    /// <summary>The tune the bed's own parts are laid on, pads and lead, kept out of the loop's ends.</summary>
     private static Tune Bed(out (Tape pads, Tape lead) own, float echo)
     {
-        // The drone's seed is the same for both beds; only the beds' own parts differ.
+        var tune = new Tune(Bpm, Beats, Synth.Seed("planetbed"));
+        float len = (float)Seconds;
+        // The own parts end a moment before the joint: the voicing's filters ring on a little after them.
+        Func<float, float> gate = x => Math.Clamp((x - Joint) / 1f, 0, 1) * Math.Clamp((len - Joint - Settle - x) / 1.5f, 0, 1);
+        own = (tune.Bus(gate: gate), tune.Bus(echoBeats: echo, feedback: 0.45f, wet: 0.4f, gate: gate));
+        return tune;
+    }
+
+    /// <summary>The drone under both beds, from the same seed.</summary>
+    private static Tape Drone()
+    {
         var tune = new Tune(Bpm, Beats, Synth.Seed("planetbed"));
         var drone = tune.Bus();
         for (int k = 0; k < 4; k++)
@@ -62,15 +75,15 @@ public static class PlanetBeds
             tune.Note(drone, Pad, k * 8, 38, 8.6, 0.3f);
             tune.Note(drone, Glass, k * 8, 45, 8.6, 0.12f);
         }
-        float len = (float)Seconds;
-        Func<float, float> gate = x => Math.Clamp((x - Joint) / 1f, 0, 1) * Math.Clamp((len - Joint - x) / 1.5f, 0, 1);
-        own = (tune.Bus(gate: gate), tune.Bus(echoBeats: echo, feedback: 0.45f, wet: 0.4f, gate: gate));
-        return tune;
+        return tune.Mix();
     }
 
-    private static Tape Finish(Tune tune)
+    private static Tape Finish(Tune own, float presence)
     {
-        var t = tune.Mix();
+        // Voiced apart, so in the joint the drone comes out as the same samples in both beds.
+        var t = Drone().Voiced(presence: 3f);
+        var parts = own.Mix().Voiced(presence);
+        for (int i = 0; i < t.Length; i++) t.Samples[i] += parts.Samples[i];
         t.Scale(Level);
         return t;
     }

@@ -32,7 +32,7 @@ public static class ShipSounds
         t.LayEndless(Shape(Low(Noise(s.Seed), 450, 0.9f), throb));
         t.LayPeriodic(Shape(Mix(Sine(t.Cycles(38), 0.5), Sine(t.Cycles(57), 0.25)), throb), 0.7f);
         t.LayEndless(Shape(High(Noise(s.Seed + 1), 2500), x => 0.3f + 0.2f * MathF.Sin(2 * MathF.PI * 9 * x / len)), 0.25f);
-        return t.Normalize(0.7f);
+        return t.Voiced(presence: 0.4f, ease: 9f, body: 1.5f).Normalize(0.7f);
     }
 
     /// <summary>A servo turning the nozzles: a stepped motor whine, rising as it works, with a click at each end.</summary>
@@ -43,8 +43,8 @@ public static class ShipSounds
         t.Lay(Shape(Low(Glide(x => 620 + 180 * x / 1.7f + 20 * MathF.Sin(x * 2 * MathF.PI * 12), LfoWaveform.Sawtooth), 2000),
             x => Math.Clamp(x / 0.05f, 0, 1) * Math.Clamp((1.72f - x) / 0.05f, 0, 1) * 0.35f), 0, 1.75);
         t.Lay(Strike(Band(Noise(s.Seed + 1), 2500, 2f), 0.015f), 1.72, 0.08, 0.8f);
-        // A steady whine: a lower peak keeps it as loud as the short sounds around it.
-        return t.Normalize(0.35f).Edges(0.0005, 0.02);
+        // A steady whine: a lower peak keeps it as loud as the short sounds around it and under the music.
+        return t.Normalize(0.2f).Edges(0.0005, 0.02);
     }
 
     /// <summary>The touch-down: a heavy thud, the crunch of the ground, the struts' hydraulics sighing.</summary>
@@ -83,6 +83,6 @@ public static class ShipSounds
             double at = 0.1 + r.NextDouble() * 1.6;
             t.Lay(Strike(Band(Noise(s.Seed + i + 1), 800 + (float)r.NextDouble() * 3000, 2f), 0.02f), at, 0.1, 0.35f * Decay((float)at, 0.7f));
         }
-        return t.Normalize(0.9f).Edges(0.001, 0.2);
+        return t.Voiced(presence: 0.3f, ease: 9f, body: 3f).Normalize(0.9f).Edges(0.001, 0.2);
     }
 }

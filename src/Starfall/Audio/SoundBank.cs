@@ -22,8 +22,6 @@ public sealed class SoundBank
         foreach (var spec in Specs) entries[spec.Name] = new SoundBankEntry(spec);
     }
 
-    public static SoundBank Shared { get; } = new(SoundCatalog.All);
-
     public IReadOnlyList<SoundSpec> Specs { get; }
 
     /// <summary>Keeps made sounds on disk for the next start; set before the first sound is asked for.</summary>

@@ -27,6 +27,8 @@ public static class SoundCatalog
         new("doorclose", 0.8, false, false, BaseSounds.DoorClose),
         new("airlock", 1.5, false, false, BaseSounds.Airlock),
         new("eat", 2, false, false, BaseSounds.Eat),
+        new("television", 8, true, false, HabitatSounds.Television),
+        new("sleeping", 8, true, false, HabitatSounds.SleepRoom),
         new("wind", 30, true, false, BaseSounds.Wind),
         // The machines: engines loop and take their pitch from the code; a haul and a trade chime.
         new("robotengine", 2, true, false, MachineSounds.RobotEngine),

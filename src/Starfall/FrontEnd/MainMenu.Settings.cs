@@ -1,10 +1,13 @@
+using System.Globalization;
+using Starfall.Audio;
 using Starfall.Records;
 
 namespace Starfall.FrontEnd;
 
 public sealed partial class MainMenu
 {
-    public const float VolumeOn = 0f, VolumeOff = -80f;
+    private bool showingLevels;
+    private int clickedTenth = -1;
 
     public void SettingsOpen()
     {
@@ -21,6 +24,8 @@ public sealed partial class MainMenu
     {
         soundson = stoggle.IsOn;
         musicon = mtoggle.IsOn;
+        soundlevel = (int)soundSlider.Value;
+        musiclevel = (int)musicSlider.Value;
         SMSwitch();
         var prefs = Context.Prefs;
         prefs.Save();
@@ -34,11 +39,12 @@ public sealed partial class MainMenu
         settingsPanel.SetActive(false);
     }
 
-    /// <summary>Puts the toggles back; a language shown for a preview stays until the menu starts again.</summary>
+    /// <summary>Puts the toggles and levels back; a language shown for a preview stays until the menu starts again.</summary>
     public void SettingsNo()
     {
         Click();
         SMCheck();
+        SetVolumes();
         langDrop.IsOpen = false;
         mainPanel.SetActive(true);
         settingsPanel.SetActive(false);
@@ -84,13 +90,43 @@ public sealed partial class MainMenu
         cleardataPanel.SetActive(false);
         // The mixer and the music follow when the settings are confirmed.
         soundson = musicon = true;
+        soundlevel = musiclevel = VolumeLevels.Full;
         SMCheck();
     }
+
+    /// <summary>A level is heard as it moves, under the switch as it was confirmed; OK keeps it, Cancel puts it back.</summary>
+    public void SoundLevelMoved(float value)
+    {
+        soundPercent.Value = Percent(value);
+        int tenth = (int)value / 10;
+        if (!showingLevels)
+        {
+            spacemixer.Set("soundsVol", VolumeLevels.Decibels(soundson, (int)value));
+            // A click at each tenth passed lets the player hear the effects' new level.
+            if (tenth != clickedTenth) Click();
+        }
+        clickedTenth = tenth;
+    }
+
+    public void MusicLevelMoved(float value)
+    {
+        musicPercent.Value = Percent(value);
+        if (!showingLevels) spacemixer.Set("musicVol", VolumeLevels.Decibels(musicon, (int)value));
+    }
+
+    private static string Percent(float value) => ((int)value).ToString(CultureInfo.InvariantCulture) + "%";
 
     private void SMCheck()
     {
         stoggle.IsOn = soundson;
         mtoggle.IsOn = musicon;
+        showingLevels = true;
+        soundSlider.Value = soundlevel;
+        musicSlider.Value = musiclevel;
+        // A slider already at its value calls nobody; its percentage is written all the same. The mixer is left alone.
+        SoundLevelMoved(soundlevel);
+        MusicLevelMoved(musiclevel);
+        showingLevels = false;
     }
 
     private void SMSwitch()
@@ -98,16 +134,17 @@ public sealed partial class MainMenu
         var prefs = Context.Prefs;
         if (soundson) Click();
         prefs.SetInt(PrefKeys.Sound, soundson ? 1 : 0);
-        spacemixer.Set("soundsVol", soundson ? VolumeOn : VolumeOff);
+        prefs.SetInt(PrefKeys.SoundLevel, soundlevel);
         if (musicon) { if (music is { IsPlaying: false }) music.Play(); }
         else music?.Stop();
         prefs.SetInt(PrefKeys.Music, musicon ? 1 : 0);
-        spacemixer.Set("musicVol", musicon ? VolumeOn : VolumeOff);
+        prefs.SetInt(PrefKeys.MusicLevel, musiclevel);
+        SetVolumes();
     }
 
     private void SetVolumes()
     {
-        spacemixer.Set("soundsVol", soundson ? VolumeOn : VolumeOff);
-        spacemixer.Set("musicVol", musicon ? VolumeOn : VolumeOff);
+        spacemixer.Set("soundsVol", VolumeLevels.Decibels(soundson, soundlevel));
+        spacemixer.Set("musicVol", VolumeLevels.Decibels(musicon, musiclevel));
     }
 }

@@ -1,3 +1,4 @@
+using Starfall.Audio;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -25,6 +26,8 @@ public sealed partial class MainMenu : Component
     public Toggle? toggleGDRP, toggleCOPPA;
     public Dropdown langDrop = null!;
     public Toggle stoggle = null!, mtoggle = null!;
+    public Slider soundSlider = null!, musicSlider = null!;
+    public Text soundPercent = null!, musicPercent = null!;
     public TabGroup helpTabs = null!;
     public LoadingBar lbar = null!;
     public SoundPlayer click = null!;
@@ -40,6 +43,8 @@ public sealed partial class MainMenu : Component
     public PlanetXML? planetxml;
     public SoundPlayer? music;
     public bool soundson, musicon;
+    /// <summary>The stored levels, 0 to 100 %; the sliders show them and move them only on OK.</summary>
+    public int soundlevel = VolumeLevels.Full, musiclevel = VolumeLevels.Full;
 
     /// <summary>What the start-up check found; tests read it.</summary>
     public SaveCheck LastCheck { get; private set; }
@@ -68,6 +73,8 @@ public sealed partial class MainMenu : Component
             prefs.Save();
             soundson = musicon = true;
         }
+        soundlevel = VolumeLevels.Read(prefs, PrefKeys.SoundLevel);
+        musiclevel = VolumeLevels.Read(prefs, PrefKeys.MusicLevel);
         SetVolumes();
         SMCheck();
         if (musicon && music is { IsPlaying: false }) music.Play();

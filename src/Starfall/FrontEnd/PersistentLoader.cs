@@ -9,14 +9,14 @@ public static class PersistentLoader
 {
     public const string Tag = "Loader";
 
-    public static GameObject Ensure(Scene scene, bool showBeforeReady)
+    public static GameObject Ensure(Scene scene, SoundBank sounds, bool showBeforeReady)
     {
         if (scene.FindWithTag(Tag) is GameObject existing) return existing;
         var go = scene.CreateObject("Loader");
         go.Tag = Tag;
         go.AddComponent(new SoundPlayer { Loop = true, MixerGroup = "musicVol" });
-        SoundBank.Shared.Warm();
-        go.AddComponent(new MusicDirector { waitForMaker = !showBeforeReady });
+        sounds.Warm();
+        go.AddComponent(new MusicDirector { bank = sounds, waitForMaker = !showBeforeReady });
         go.AddComponent<Ads>();
         scene.Context.Loader.DontDestroyOnLoad(go);
         return go;

@@ -1,3 +1,4 @@
+using Starfall.Audio;
 using Starfall.FrontEnd;
 using Starfall.Records;
 
@@ -34,13 +35,13 @@ public sealed partial class OnPlanet
             click.Play();
             sstatus.Value = Locale.GetDescription("onplanet17");
             Context.Prefs.SetInt(PrefKeys.Sound, 1);
-            spacemixer.Set("soundsVol", 0f);
+            spacemixer.Set("soundsVol", VolumeLevels.Stored(Context.Prefs, PrefKeys.Sound, PrefKeys.SoundLevel));
         }
         else
         {
             sstatus.Value = Locale.GetDescription("onplanet16");
             Context.Prefs.SetInt(PrefKeys.Sound, 0);
-            spacemixer.Set("soundsVol", -80f);
+            spacemixer.Set("soundsVol", VolumeLevels.Silence);
         }
         Context.Prefs.Save();
     }
@@ -51,7 +52,7 @@ public sealed partial class OnPlanet
         if (!musicon)
         {
             music.Stop();
-            spacemixer.Set("musicVol", -80f);
+            spacemixer.Set("musicVol", VolumeLevels.Silence);
             mstatus.Value = Locale.GetDescription("onplanet18");
             Context.Prefs.SetInt(PrefKeys.Music, 0);
         }
@@ -59,9 +60,9 @@ public sealed partial class OnPlanet
         {
             click.Play();
             music.Play();
-            spacemixer.Set("musicVol", 0f);
             mstatus.Value = Locale.GetDescription("onplanet19");
             Context.Prefs.SetInt(PrefKeys.Music, 1);
+            spacemixer.Set("musicVol", VolumeLevels.Stored(Context.Prefs, PrefKeys.Music, PrefKeys.MusicLevel));
         }
         Context.Prefs.Save();
     }

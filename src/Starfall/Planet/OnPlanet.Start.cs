@@ -1,3 +1,4 @@
+using Starfall.Audio;
 using Starfall.FrontEnd;
 using Starfall.Platform.Rendering;
 using Starfall.Records;
@@ -21,8 +22,8 @@ public sealed partial class OnPlanet
         if (firstopen) CreateRecord();
 
         Context.Audio.Mixer = spacemixer;
-        soundson = ApplyVolume(PrefKeys.Sound, "soundsVol");
-        musicon = ApplyVolume(PrefKeys.Music, "musicVol");
+        soundson = ApplyVolume(PrefKeys.Sound, PrefKeys.SoundLevel, "soundsVol");
+        musicon = ApplyVolume(PrefKeys.Music, PrefKeys.MusicLevel, "musicVol");
         windsound = wind.GameObject.Require<Platform.Audio.SoundPlayer>();
 
         if (!LoadRecords()) return;
@@ -65,10 +66,10 @@ public sealed partial class OnPlanet
         saves.SavePlanet(p);
     }
 
-    private bool ApplyVolume(string key, string volume)
+    private bool ApplyVolume(string key, string levelKey, string volume)
     {
         bool on = Context.Prefs.GetInt(key) == 1;
-        spacemixer.Set(volume, on ? 0f : -80f);
+        spacemixer.Set(volume, VolumeLevels.Stored(Context.Prefs, key, levelKey));
         return on;
     }
 

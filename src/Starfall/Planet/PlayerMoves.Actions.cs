@@ -53,6 +53,7 @@ public sealed partial class PlayerMoves
         myTransform.LocalScale = Vector3.One;
         anim.SetBool("sleepbool", true);
         Begin();
+        asleep.Play();
         if (Context.Random.Range(0, 3) == 0)
         {
             yield return wait15;
@@ -88,6 +89,14 @@ public sealed partial class PlayerMoves
         Begin();
         yield return wait1;
         amicrovawe.Play();
+        while (amicrovawe.IsPlaying) yield return Wait.NextFrame;
+        // Then he eats, a mouthful at a time, until the action ends.
+        while (true)
+        {
+            aeat.Play();
+            while (aeat.IsPlaying) yield return Wait.NextFrame;
+            yield return wait1;
+        }
     }
 
     private IEnumerator Dance(int dancetype)
@@ -164,5 +173,6 @@ public sealed partial class PlayerMoves
         tvcontent.ResetTrigger("Cancel");
         tvcontent.Fire(programme);
         ShowTv(true);
+        atv.Play();
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class PlayerMoves
         foreach (var b in CancelledBools) anim.SetBool(b, false);
         tvcontent.Fire("Cancel");
         ShowTv(false);
-        foreach (var s in new[] { ahammer, awrench, asvarka, ahrap })
+        foreach (var s in new[] { ahammer, awrench, asvarka, ahrap, aeat, atv, asleep })
             if (s.IsPlaying) s.Stop();
         flash.Stop();
         svarka.Stop();
@@ -89,6 +89,8 @@ public sealed partial class PlayerMoves
     private void Blow(Platform.Audio.SoundPlayer sound)
     {
         sound.Pitch = Context.Random.Range(0.95f, 1.05f);
+        // A harder blow rings higher and louder: the level follows the pitch, a draw of the random source the less.
+        sound.Volume = 0.88f + 1.2f * (sound.Pitch - 0.95f);
         sound.Play();
     }
 

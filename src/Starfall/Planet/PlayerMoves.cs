@@ -27,6 +27,8 @@ public sealed partial class PlayerMoves : Component
     public List<SoundPlayer> danceloop = new();
     public SoundPlayer asvarka = null!, awrench = null!, ahammer = null!, amicrovawe = null!, ahrap = null!;
     public SoundPlayer adopen = null!, adclose = null!, aoxygen = null!;
+    /// <summary>The chewing after the microwave, the television's programme and the room's sound in sleep.</summary>
+    public SoundPlayer aeat = null!, atv = null!, asleep = null!;
     public OnPlanet onplanet = null!;
     public string actionname = AstronautActions.None;
     public Animator doorin = null!, doorout = null!;

@@ -9,6 +9,10 @@ public static class PrefKeys
     public const string Sound = "Sound";
     /// <summary>int 1/0: music on.</summary>
     public const string Music = "Music";
+    /// <summary>int 0 to 100: the effects' level in percent, heard while Sound is on (absent: 100).</summary>
+    public const string SoundLevel = "SoundLevel";
+    /// <summary>int 0 to 100: the music's level in percent, heard while Music is on (absent: 100).</summary>
+    public const string MusicLevel = "MusicLevel";
     /// <summary>string: the chosen language's name ("EN", "RU", ...).</summary>
     public const string Lang = "Lang";
     /// <summary>int 1/0: the next Play starts a new run (1) or continues it (0).</summary>

@@ -18,10 +18,10 @@ public static class FinalScene
         var art = game.Sprites;
         var final = new GameOver();
         var sounds = FlightStage.Build(game, scene, final, new Vector2(-3, ShipLanding.Touchdown));
-        final.astart = FlightStage.Sound(scene, sounds, "astart", 2.5f);
-        final.aservo = FlightStage.Sound(scene, sounds, "aservo", 1.8f);
-        final.click = FlightStage.Sound(scene, sounds, "click", 0.12f);
-        final.ahyper = FlightStage.Sound(scene, sounds, "ahyper", 3f);
+        final.astart = FlightStage.Sound(game.Sounds, scene, sounds, "astart", 2.5f);
+        final.aservo = FlightStage.Sound(game.Sounds, scene, sounds, "aservo", 1.8f);
+        final.click = FlightStage.Sound(game.Sounds, scene, sounds, "click", 0.12f);
+        final.ahyper = FlightStage.Sound(game.Sounds, scene, sounds, "ahyper", 3f);
 
         var view = new Vector2(2 * 5f * 16 / 9, 10);
         final.stars = Backdrop(scene, "Stars", art.stars[1], 62, view);

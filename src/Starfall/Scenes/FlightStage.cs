@@ -55,7 +55,8 @@ public static class FlightStage
         Ship(scene, art, flight, shipAt);
         Sand(scene, art, flight, shipAt.X);
         var sounds = scene.CreateObject("Sounds");
-        flight.aengine = Sound(scene, sounds, "aengine", 4f, loop: true);
+        flight.aengine = Sound(game.Sounds, scene, sounds, "aengine", 4f, loop: true);
+        flight.aengine.Ducks = true;
 
         var canvas = UIFactory.Canvas(scene, "Canvas", sortOrder: 5);
         var (root, window) = SceneKit.Modal(canvas, "NoticePanel", new Vector2(1100, 460));
@@ -163,6 +164,6 @@ public static class FlightStage
         return go.AddComponent(new SpriteRenderer { Lit = false });
     }
 
-    public static SoundPlayer Sound(Scene scene, GameObject parent, string name, float seconds, bool loop = false) =>
-        scene.CreateObject(name, parent).AddComponent(new SoundPlayer { Clip = SoundBank.Shared.Clip(name, seconds), Loop = loop });
+    public static SoundPlayer Sound(SoundBank bank, Scene scene, GameObject parent, string name, float seconds, bool loop = false) =>
+        scene.CreateObject(name, parent).AddComponent(new SoundPlayer { Clip = bank.Clip(name, seconds), Loop = loop });
 }

@@ -11,6 +11,6 @@ public static class LandingScene
     {
         var landing = new ShipLanding();
         var sounds = FlightStage.Build(game, scene, landing, new Vector2(0, 6.5f));
-        landing.alanding = FlightStage.Sound(scene, sounds, "alanding", 2f);
+        landing.alanding = FlightStage.Sound(game.Sounds, scene, sounds, "alanding", 2f);
     }
 }

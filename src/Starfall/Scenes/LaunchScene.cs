@@ -11,7 +11,7 @@ public static class LaunchScene
     {
         var launch = new ShipStart();
         var sounds = FlightStage.Build(game, scene, launch, new Vector2(-3, ShipLanding.Touchdown));
-        launch.astart = FlightStage.Sound(scene, sounds, "astart", 2.5f);
-        launch.aservo = FlightStage.Sound(scene, sounds, "aservo", 1.8f);
+        launch.astart = FlightStage.Sound(game.Sounds, scene, sounds, "astart", 2.5f);
+        launch.aservo = FlightStage.Sound(game.Sounds, scene, sounds, "aservo", 1.8f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.Audio;
 using Starfall.FrontEnd;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -8,10 +9,10 @@ namespace Starfall.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>Settings (language, sound, music, clear data) and the clear-data question over it.</summary>
+    /// <summary>Settings (language, sound and music with their levels, clear data) and the clear-data question over it.</summary>
     private static void SettingsPanels(GameObject canvas, MainMenu menu)
     {
-        var (root, window) = Dialog(canvas, "SettingsPanel", "ui_settings", new Vector2(1100, 820));
+        var (root, window) = Dialog(canvas, "SettingsPanel", "ui_settings", new Vector2(1100, 1000));
         menu.settingsPanel = root;
 
         SceneKit.CodedLabel(window, "LangCaption", "ui_language", Theme.Body, TextAlign.MiddleLeft, color: Theme.TextDim)
@@ -24,10 +25,12 @@ public static partial class MainMenuScene
         drop.onValueChanged.AddListener(menu.ChangeLang);
         menu.langDrop = drop;
 
-        menu.stoggle = SettingToggle(window, "SoundToggle", "ui_sound", -270);
-        menu.mtoggle = SettingToggle(window, "MusicToggle", "ui_music", -380);
+        menu.stoggle = SettingToggle(window, "SoundToggle", "ui_sound", -260);
+        (menu.soundSlider, menu.soundPercent) = LevelSlider(window, "SoundLevel", "ui_volume_effects", -360, menu.SoundLevelMoved);
+        menu.mtoggle = SettingToggle(window, "MusicToggle", "ui_music", -460);
+        (menu.musicSlider, menu.musicPercent) = LevelSlider(window, "MusicLevel", "ui_volume_music", -560, menu.MusicLevelMoved);
         SceneKit.CodedButton(window, "ClearDataButton", "ui_cleardata", menu.ClearData, Theme.ButtonWarm)
-            .Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -520), new Vector2(500, 96), new Vector2(0.5f, 1));
+            .Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -690), new Vector2(500, 96), new Vector2(0.5f, 1));
         BottomButton(window, "SettingsYes", "ui_ok", menu.SettingsYes, -210);
         BottomButton(window, "SettingsNo", "ui_cancel", menu.SettingsNo, 210);
         // The list is drawn over the window's lower rows while it is open; it belongs last so it takes the taps first.
@@ -38,6 +41,23 @@ public static partial class MainMenuScene
         SceneKit.CodedLabel(askWindow, "ClearDataText", "ui_cleardata_ask", Theme.Body).Rect.Stretch(70, 160, 70, 50);
         BottomButton(askWindow, "ClearDataYes", "ui_yes", menu.ClearDataYes, -210, Theme.ButtonWarm);
         BottomButton(askWindow, "ClearDataNo", "ui_no", menu.ClearDataNo, 210);
+    }
+
+    /// <summary>A level under a switch: its caption on the left, the slider and its percentage on the right.</summary>
+    private static (Slider, Text) LevelSlider(GameObject window, string name, string code, float y, Action<float> moved)
+    {
+        SceneKit.CodedLabel(window, name + "Caption", code, Theme.Body, TextAlign.MiddleLeft, color: Theme.TextDim)
+            .Rect.Place(new Vector2(0, 1), new Vector2(90, y), new Vector2(420, 80), new Vector2(0, 1));
+        // The track as light as the switch rows, so the part above the level still shows.
+        var slider = UIFactory.Slider(window, name, new Color(0.17f, 0.21f, 0.36f, 1f), Theme.Accent);
+        slider.Min = 0;
+        slider.Max = VolumeLevels.Full;
+        slider.WholeNumbers = true;
+        slider.Rect.Place(new Vector2(1, 1), new Vector2(-230, y - 16), new Vector2(420, 48), new Vector2(1, 1));
+        var percent = UIFactory.Label(window, name + "Percent", "", Theme.Body, TextAlign.MiddleRight, Theme.Text);
+        percent.Rect.Place(new Vector2(1, 1), new Vector2(-90, y), new Vector2(130, 80), new Vector2(1, 1));
+        slider.onValueChanged.AddListener(moved);
+        return (slider, percent);
     }
 
     private static Toggle SettingToggle(GameObject window, string name, string code, float y)

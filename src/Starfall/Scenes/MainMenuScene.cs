@@ -32,7 +32,7 @@ public static partial class MainMenuScene
             saves = game.Saves,
             settings = game.Settings,
             spacemixer = new AudioMixer("soundsVol", "musicVol"),
-            click = root.AddComponent(new SoundPlayer { Clip = SoundBank.Shared.Clip("click", 0.12f) }),
+            click = root.AddComponent(new SoundPlayer { Clip = game.Sounds.Clip("click", 0.12f) }),
         });
 
         MainPanel(game, canvas, menu);

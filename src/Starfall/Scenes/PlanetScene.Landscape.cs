@@ -69,7 +69,6 @@ public static partial class PlanetScene
             StartColor = new Color(0.85f, 0.78f, 0.68f, 0.45f),
             EndColor = new Color(0.85f, 0.78f, 0.68f, 0f),
         });
-        wind.AddComponent(new SoundPlayer { Clip = Audio.SoundBank.Shared.Clip("wind", 30f), Loop = true });
     }
 
     /// <summary>Three copies of the cloud band drift left together and jump back one band: an endless sky.</summary>

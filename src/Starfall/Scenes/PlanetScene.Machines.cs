@@ -1,9 +1,11 @@
 using System.Numerics;
 using Starfall.Art;
+using Starfall.Audio;
 using Starfall.Machines;
 using Starfall.Machines.Kinds;
 using Starfall.Planet;
 using Starfall.Platform.Animation;
+using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 
@@ -19,7 +21,7 @@ public static partial class PlanetScene
     private static readonly Color LootNight = new(0.55f, 0.9f, 1f);
 
     /// <summary>The objects the restore and the orders copy into the scene; each is kept hidden as it was built.</summary>
-    private static void Templates(Scene scene, QXSprites art, OnPlanet planet)
+    private static void Templates(Scene scene, QXSprites art, SoundBank sounds, OnPlanet planet)
     {
         var templates = scene.CreateObject("Templates");
         templates.SetActive(false);
@@ -44,7 +46,7 @@ public static partial class PlanetScene
         farm.AddComponent(new Ponica { plant = plant, stages = art.ponica, colony = planet, ponicaloot = machineLoot, lootDayColor = LootDay, lootNightColor = LootNight });
         planet.ponicafarm = farm;
 
-        planet.roboblock = Roboblock(scene, art, planet, templates, machineLoot);
+        planet.roboblock = Roboblock(scene, art, sounds, planet, templates, machineLoot);
 
         var station = Layer(scene, "O2station", art.o2station, O2stationSpot, lit: true, parent: templates).GameObject;
         station.Tag = BuildKinds.O2station.Tag;
@@ -77,7 +79,7 @@ public static partial class PlanetScene
     /// inside the block, where local x 0 is its dock; the drone lands at local height 3.38 on the pad. Each has
     /// its animator, its engine, a green and a red lamp on the dock and a button over it that sends it out.
     /// </summary>
-    private static GameObject Roboblock(Scene scene, QXSprites art, OnPlanet planet, GameObject templates, GameObject loot)
+    private static GameObject Roboblock(Scene scene, QXSprites art, SoundBank sounds, OnPlanet planet, GameObject templates, GameObject loot)
     {
         var block = Layer(scene, "Roboblock", art.robotdock, Vector3.Zero, lit: true, parent: templates).GameObject;
         block.Tag = BuildKinds.Roboblock.Tag;
@@ -96,7 +98,7 @@ public static partial class PlanetScene
         robotAnim.AddTransition(null, "robotwalk").When("work", ConditionMode.Trigger);
         robotAnim.AddTransition(null, "robotwalk").When("home", ConditionMode.Trigger);
         robotAnim.AddTransition(null, "robotidle").When("point", ConditionMode.Trigger);
-        Equip(scene, art, block, robot.AddComponent(new RobotMoves()), robotAnim, planet, loot, "robotengine",
+        Equip(scene, art, sounds, block, robot.AddComponent(new RobotMoves()), robotAnim, planet, loot, "robotengine",
             new Vector3(0.61f, dockFloor + 0.96f, -0.08f), 0.62f);
 
         var pad = scene.CreateObject("DronePad", block);
@@ -117,7 +119,7 @@ public static partial class PlanetScene
         // Over the work point it hovers with its rotors turning; it stops them once it sits on its pad.
         droneAnim.AddTransition(null, "droneidle").When("point", ConditionMode.Trigger).When(DroneMoves.Landed, ConditionMode.If);
         droneAnim.SetBool(DroneMoves.Landed, true);
-        Equip(scene, art, block, drone.AddComponent(new DroneMoves()), droneAnim, planet, loot, "droneengine",
+        Equip(scene, art, sounds, block, drone.AddComponent(new DroneMoves()), droneAnim, planet, loot, "droneengine",
             new Vector3(0.62f, dockFloor + MachineRobots.PadTop + 0.05f, -0.08f), 0.5f);
         return block;
     }
@@ -128,12 +130,14 @@ public static partial class PlanetScene
     /// What robot and drone alike carry: the colony, the animator, an engine, the loot label, the lamps (the green
     /// one at <paramref name="greenAt"/> in the block, the red one mirrored across) and the work button above it.
     /// </summary>
-    private static void Equip(Scene scene, QXSprites art, GameObject block, TripCore core, Animator anim, OnPlanet planet, GameObject loot, string engine, Vector3 greenAt, float buttonHeight)
+    private static void Equip(Scene scene, QXSprites art, SoundBank sounds, GameObject block, TripCore core, Animator anim, OnPlanet planet, GameObject loot, string engine, Vector3 greenAt, float buttonHeight)
     {
         var machine = core.GameObject;
         core.colony = planet;
         core.anim = anim;
-        core.engine = Sound(scene, machine, engine, 2f, loop: true);
+        core.engine = Sound(sounds, scene, machine, engine, 2f, loop: true);
+        core.engine.Ducks = true;
+        machine.AddComponent(new SoundPanner());
         core.lootTemplate = loot;
         (core.lootDayColor, core.lootNightColor) = (LootDay, LootNight);
         core.greenlamp = Lamp(scene, art, block, machine.Name + "Green", greenAt, Green);

@@ -34,8 +34,8 @@ public static partial class PlanetScene
         Landscape(scene, art, planet);
         Base(scene, art, planet, player);
         Astronaut(scene, art, player);
-        Templates(scene, art, planet);
-        Sounds(scene, planet, player);
+        Templates(scene, art, game.Sounds, planet);
+        Sounds(scene, game.Sounds, planet, player);
         Interface(scene, planet, player);
         Adverts(planet);
         Tutorial(planet, player);

@@ -46,7 +46,7 @@ public static partial class StarMapScene
         var controller = scene.CreateObject("SpaceMap");
         var map = controller.AddComponent(new SpaceMap { saves = game.Saves, qxsprites = sprites });
         map.spacexml = controller.AddComponent(new XmlScript { saves = game.Saves });
-        map.click = controller.AddComponent(new SoundPlayer { Clip = Audio.SoundBank.Shared.Clip("click") });
+        map.click = controller.AddComponent(new SoundPlayer { Clip = game.Sounds.Clip("click") });
 
         BuildBackdrop(scene, map, cam);
         BuildStar(scene, map, sprites);

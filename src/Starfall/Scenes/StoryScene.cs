@@ -40,8 +40,8 @@ public static class StoryScene
         Effects(scene, art, story);
         Interface(scene, art, story);
         var sounds = scene.CreateObject("Sounds");
-        story.click = FlightStage.Sound(scene, sounds, "click", 0.12f);
-        story.aboom = FlightStage.Sound(scene, sounds, "aboom", 2.5f);
+        story.click = FlightStage.Sound(game.Sounds, scene, sounds, "click", 0.12f);
+        story.aboom = FlightStage.Sound(game.Sounds, scene, sounds, "aboom", 2.5f);
     }
 
     private static void Ship(Scene scene, QXSprites art, StoryScript story)

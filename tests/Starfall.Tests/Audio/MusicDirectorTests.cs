@@ -81,27 +81,6 @@ public sealed class MusicDirectorTests
     }
 
     [Fact]
-    public void NightfallTurnsThePlanetBedAtTheWrapWithoutAGap()
-    {
-        using var run = MusicOn();
-        var music = Music(run.H);
-        Assert.True(music.IsPlaying);
-        var planet = run.Planet;
-        Assert.Equal(planet.sunday ? "planetday" : "planetnight", music.Clip?.Name);
-        string other = planet.sunday ? "planetnight" : "planetday";
-        music.Time = 10f;
-        planet.sunday = !planet.sunday;
-        run.H.Step(3);
-        // Mid-loop the bed plays on; the change waits for the shared moment just after the wrap.
-        Assert.NotEqual(other, music.Clip?.Name);
-        music.Time = 0.05f;
-        run.H.Step();
-        Assert.Equal(other, music.Clip?.Name);
-        Assert.True(music.IsPlaying);
-        Assert.InRange(music.Time, 0.05f, 0.2f);
-    }
-
-    [Fact]
     public void ThePlanetSwitchStopsAndStartsTheBed()
     {
         using var run = MusicOn();
@@ -130,7 +109,7 @@ public sealed class MusicDirectorTests
             {
                 var spec = SoundCatalog.Find(p.Clip?.Name ?? "");
                 Assert.True(spec is not null, $"{p.GameObject.Name} in scene {scene} holds no made sound");
-                Assert.Same(SoundBank.Shared.Clip(spec.Name), p.Clip);
+                Assert.Same(h.Game.Sounds.Clip(spec.Name), p.Clip);
                 // The music group takes the tunes, the sounds group everything else.
                 Assert.Equal(spec.Music ? "musicVol" : "soundsVol", p.MixerGroup);
                 if (p.GameObject.Name != "Loader") Assert.Equal(spec.Loop, p.Loop);

@@ -1,12 +1,13 @@
 using Starfall.Audio;
 using Starfall.Platform.Audio;
+using Starfall.Tests.Support;
 using static Starfall.Tests.Audio.ClipMeasure;
 
 namespace Starfall.Tests.Audio;
 
 public sealed class SoundCatalogTests
 {
-    private static SoundClip Clip(string name) => SoundBank.Shared.Clip(name);
+    private static SoundClip Clip(string name) => TestSounds.Bank.Clip(name);
 
     public static TheoryData<string> Names()
     {
@@ -51,15 +52,15 @@ public sealed class SoundCatalogTests
     public void EachSoundLastsAsLongAsItsSceneRelies(string name, double seconds)
     {
         Assert.Equal(seconds, Clip(name).Length, 1.0 / Tape.Rate);
-        Assert.Same(Clip(name), SoundBank.Shared.Clip(name, (float)seconds));
+        Assert.Same(Clip(name), TestSounds.Bank.Clip(name, (float)seconds));
     }
 
     [Fact]
     public void ASceneThatReliesOnAnotherLengthIsRefused()
     {
-        var e = Assert.Throws<InvalidOperationException>(() => SoundBank.Shared.Clip("microwave", 5f));
+        var e = Assert.Throws<InvalidOperationException>(() => TestSounds.Bank.Clip("microwave", 5f));
         Assert.Contains("5 s", e.Message);
-        Assert.Throws<KeyNotFoundException>(() => SoundBank.Shared.Clip("nosuchsound"));
+        Assert.Throws<KeyNotFoundException>(() => TestSounds.Bank.Clip("nosuchsound"));
     }
 
     [Theory]
@@ -82,6 +83,29 @@ public sealed class SoundCatalogTests
         for (int i = 0; i < s.Length; i++) s[i] = 0.5f * MathF.Sin(i * 2 * MathF.PI * 440.25f / Tape.Rate);
         Assert.True(Math.Abs(s[0] - s[^1]) > TypicalMaxStep(s));
         Assert.True(Math.Abs(s[0] - s[^1]) > 1.5f * StepsAroundWrap(s, 0.005));
+    }
+
+    /// <summary>
+    /// Played on a laptop, a tune or a heavy sound with most of its energy below 150 Hz loses its weight, and
+    /// one with nothing above 2.5 kHz sounds dull: these keep their body and some detail, and nothing below 30 Hz.
+    /// </summary>
+    [Theory]
+    [InlineData("menutheme", 0.004)]
+    [InlineData("maptheme", 0.004)]
+    [InlineData("planetday", 0.004)]
+    [InlineData("planetnight", 0.004)]
+    [InlineData("dance0", 0.02)]
+    [InlineData("dance1", 0.02)]
+    [InlineData("dance2", 0.02)]
+    [InlineData("aboom", 0.05)]
+    [InlineData("aengine", 0.05)]
+    public void TheTunesAndTheHeavySoundsAreVoicedForSmallSpeakers(string name, double leastTop)
+    {
+        var s = Clip(name).ToFloats();
+        Assert.InRange(EnergyShare(s, 0, 30), 0, 0.02);
+        Assert.InRange(EnergyShare(s, 0, 150), 0, 0.6);
+        Assert.InRange(EnergyShare(s, 150, 400), 0.1, 1);
+        Assert.InRange(EnergyShare(s, 2500, 30000), leastTop, 1);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using NAudio.Wave;
 using Starfall.Audio;
+using Starfall.Tests.Support;
 
 namespace Starfall.Tests.Audio;
 
@@ -11,14 +12,14 @@ public sealed class SoundExportTests
         string dir = Path.Combine(Path.GetTempPath(), "starfall-sounds-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var files = SoundExport.WriteAll(SoundBank.Shared, dir);
+            var files = SoundExport.WriteAll(TestSounds.Bank, dir);
             Assert.Equal(SoundCatalog.All.Count, files.Count);
             foreach (var spec in SoundCatalog.All)
             {
                 using var reader = new WaveFileReader(Path.Combine(dir, spec.Name + ".wav"));
                 Assert.Equal((Tape.Rate, 1), (reader.WaveFormat.SampleRate, reader.WaveFormat.Channels));
                 Assert.Equal(16, reader.WaveFormat.BitsPerSample);
-                var samples = SoundBank.Shared.Clip(spec.Name).ToFloats();
+                var samples = TestSounds.Bank.Clip(spec.Name).ToFloats();
                 var read = new float[samples.Length + 16];
                 Assert.Equal(samples.Length, reader.ToSampleProvider().Read(read));
                 Assert.Equal(samples, read[..samples.Length], (a, b) => Math.Abs(a - b) < 1e-4f);

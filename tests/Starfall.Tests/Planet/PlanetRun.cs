@@ -1,3 +1,4 @@
+using Starfall.Audio;
 using Starfall.Planet;
 using Starfall.Platform.Services;
 using Starfall.Records;
@@ -8,13 +9,13 @@ namespace Starfall.Tests.Planet;
 /// <summary>The planet scene started headless from the records a test chooses, with a plain star system by default.</summary>
 public sealed class PlanetRun : IDisposable
 {
-    public PlanetRun(PlanetXML? planet = null, SpaceXML? space = null, Action<Prefs>? prefs = null, int seed = 1)
+    public PlanetRun(PlanetXML? planet = null, SpaceXML? space = null, Action<Prefs>? prefs = null, int seed = 1, SoundBank? sounds = null)
     {
         H = new GameHarness(startScene: 2, seed: seed, preparePrefs: prefs, prepareSaves: saves =>
         {
             saves.SaveSpace(space ?? Space());
             if (planet is not null) saves.SavePlanet(planet);
-        });
+        }, sounds: sounds);
     }
 
     public GameHarness H { get; }

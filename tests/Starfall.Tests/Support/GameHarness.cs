@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starfall.Audio;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Services;
 using Starfall.Platform.UI;
@@ -14,7 +15,7 @@ namespace Starfall.Tests.Support;
 public sealed class GameHarness : IDisposable
 {
     public GameHarness(int startScene = 0, int seed = 1, string language = "English", Action<Prefs>? preparePrefs = null, Action<Helpers>? prepareSaves = null,
-        Action<GameContext>? prepareContext = null, bool holdScene = false)
+        Action<GameContext>? prepareContext = null, bool holdScene = false, SoundBank? sounds = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "starfall-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -25,7 +26,7 @@ public sealed class GameHarness : IDisposable
             preparePrefs(prefs);
             prefs.Save();
         }
-        Game = new StarfallGame(new GameOptions { DataDir = Folder, ConfigDir = Folder, StartScene = startScene, Seed = seed, FixedStep = 1f / 30f, HoldScene = holdScene }, Device, SharedSprites);
+        Game = new StarfallGame(new GameOptions { DataDir = Folder, ConfigDir = Folder, StartScene = startScene, Seed = seed, FixedStep = 1f / 30f, HoldScene = holdScene }, Device, SharedSprites, sounds ?? TestSounds.Bank);
         prepareSaves?.Invoke(Game.Saves);
         prepareContext?.Invoke(Game.Context);
         Game.Start();
