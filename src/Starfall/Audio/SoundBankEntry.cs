@@ -46,12 +46,15 @@ internal sealed class SoundBankEntry(SoundSpec spec)
         }
     }
 
-    /// <summary>The warm-up's step: with a cache, makes sure the sound is on disk; without one, makes and keeps it.</summary>
+    /// <summary>
+    /// The warm-up's step: with a cache, makes sure the sound is on disk, written from its tape with no clip
+    /// made of it; without one, makes and keeps it.
+    /// </summary>
     public void Prepare(SoundCache? cache)
     {
         if (cache is null) Get(null);
         else lock (gate)
-            if (Held() is null && !cache.Has(spec)) Make(cache);
+            if (Held() is null && !cache.Has(spec)) cache.Write(spec.Name, spec.Make(spec).Samples);
     }
 
     private SoundClip? Held() => kept ?? (held.TryGetTarget(out var clip) ? clip : null);
