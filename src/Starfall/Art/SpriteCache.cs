@@ -42,6 +42,7 @@ public sealed class SpriteCache
         if (Read(FileOf(key)) is Sprite kept) return kept;
         var sprite = paint();
         Keep(key, sprite);
+        WorkingSet.GiveBack(sprite.Pixels.Length);
         return sprite;
     }
 

@@ -1,3 +1,4 @@
+using Starfall.Caches;
 using Starfall.Platform.Audio;
 
 namespace Starfall.Audio;
@@ -54,7 +55,11 @@ internal sealed class SoundBankEntry(SoundSpec spec)
     {
         if (cache is null) Get(null);
         else lock (gate)
-            if (Held() is null && !cache.Has(spec)) cache.Write(spec.Name, spec.Make(spec).Samples);
+            if (Held() is null && !cache.Has(spec))
+            {
+                cache.Write(spec.Name, spec.Make(spec).Samples);
+                WorkingSet.GiveBack(2L * spec.SampleCount);
+            }
     }
 
     private SoundClip? Held() => kept ?? (held.TryGetTarget(out var clip) ? clip : null);
