@@ -24,6 +24,7 @@ internal static class Program
         var starting = Task.Run(() =>
         {
             var game = new StarfallGame(options, device);
+            SpriteCache.RemoveFormerCache(options.DataDir);
             game.Sprites.UseCache(SpriteCache.ForThisBuild(host.CacheDir));
             var trim = new MemoryTrim(game);
             game.Start();

@@ -36,6 +36,9 @@ public sealed class SpriteCache
 
     public string Folder { get; }
 
+    /// <summary>Pictures were once kept in "cache" in the data folder: that copy is an older build's, and goes.</summary>
+    public static void RemoveFormerCache(string dataDir) => CacheFolder.RemoveFormer(Path.Combine(dataDir, "cache"), Prefix);
+
     /// <summary>The picture kept under <paramref name="key"/>, or a new one from <paramref name="paint"/>, then kept.</summary>
     public Sprite GetOrPaint(string key, Func<Sprite> paint)
     {

@@ -38,6 +38,24 @@ internal static class CacheFolder
     }
 
     /// <summary>
+    /// Removes the <paramref name="prefix"/>* folders of a place a cache was kept before, and that place when
+    /// nothing else is left in it.
+    /// </summary>
+    public static void RemoveFormer(string place, string prefix)
+    {
+        if (!Directory.Exists(place)) return;
+        try
+        {
+            foreach (var entry in Directory.GetDirectories(place, prefix + "*")) Remove(entry, "a cache kept where caches no longer live");
+            if (Directory.GetFileSystemEntries(place).Length == 0) Directory.Delete(place);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Diagnostics.Warn("cache", $"Cannot clear the former cache folder {place} ({e.Message}).");
+        }
+    }
+
+    /// <summary>
     /// A temporary name for <paramref name="file"/> that no other writer uses: two threads, or two games of the
     /// same build, may keep the same file at once.
     /// </summary>

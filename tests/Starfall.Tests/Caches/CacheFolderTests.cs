@@ -56,6 +56,22 @@ public sealed class CacheFolderTests : IDisposable
         Assert.NotEmpty(seen.About(otherArt));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PicturesKeptInTheDataFolderByEarlierBuildsAreRemoved(bool somethingElseThere)
+    {
+        string former = temp.File("cache");
+        Directory.CreateDirectory(Path.Combine(former, "art-" + Guid.NewGuid().ToString("N")));
+        File.WriteAllBytes(Path.Combine(former, Directory.GetDirectories(former)[0], "stars-0.px"), new byte[64]);
+        if (somethingElseThere) File.WriteAllText(Path.Combine(former, "mine.txt"), "the player's");
+
+        SpriteCache.RemoveFormerCache(temp.Path);
+
+        Assert.Equal(somethingElseThere, Directory.Exists(former));
+        if (somethingElseThere) Assert.Equal([Path.Combine(former, "mine.txt")], Directory.GetFileSystemEntries(former));
+    }
+
     [Fact]
     public void AWriteThatFailsLeavesNoTemporaryFile()
     {
