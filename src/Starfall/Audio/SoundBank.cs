@@ -19,7 +19,8 @@ public sealed class SoundBank
     public SoundBank(IEnumerable<SoundSpec> specs)
     {
         Specs = specs.ToList();
-        foreach (var spec in Specs) entries[spec.Name] = new SoundBankEntry(spec);
+        var making = new SoundMaking();
+        foreach (var spec in Specs) entries[spec.Name] = new SoundBankEntry(spec, making);
     }
 
     public static SoundBank Shared { get; } = new(SoundCatalog.All);

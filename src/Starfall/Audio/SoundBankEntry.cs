@@ -5,9 +5,10 @@ namespace Starfall.Audio;
 
 /// <summary>
 /// One sound of the bank: made once under its own lock, so a scene and a background maker never make it twice.
-/// With a cache it is held weakly, and a fetch started by a call that would not wait holds it until it is taken.
+/// With a cache it is held weakly, and a fetch started by a call that would not wait holds it until it is taken;
+/// and with a cache the bank's sounds are made one at a time (<see cref="SoundMaking"/>).
 /// </summary>
-internal sealed class SoundBankEntry(SoundSpec spec)
+internal sealed class SoundBankEntry(SoundSpec spec, SoundMaking making)
 {
     private readonly object gate = new();
     private readonly WeakReference<SoundClip?> held = new(null);
@@ -56,18 +57,25 @@ internal sealed class SoundBankEntry(SoundSpec spec)
         if (cache is null) Get(null);
         else lock (gate)
             if (Held() is null && !cache.Has(spec))
-            {
-                cache.Write(spec.Name, spec.Make(spec).Samples);
-                WorkingSet.GiveBack(2L * spec.SampleCount);
-            }
+                making.Run(wanted: false, () =>
+                {
+                    cache.Write(spec.Name, spec.Make(spec).Samples);
+                    WorkingSet.GiveBack(2L * spec.SampleCount);
+                    return true;
+                });
     }
 
     private SoundClip? Held() => kept ?? (held.TryGetTarget(out var clip) ? clip : null);
 
     private SoundClip Make(SoundCache? cache)
     {
-        var clip = spec.Make(spec).ToClip(spec.Name);
-        cache?.Write(clip);
-        return clip;
+        if (cache is null) return spec.Make(spec).ToClip(spec.Name);
+        return making.Run(wanted: true, () =>
+        {
+            var clip = spec.Make(spec).ToClip(spec.Name);
+            cache.Write(clip);
+            WorkingSet.GiveBack(clip.Wav.Length);
+            return clip;
+        });
     }
 }
