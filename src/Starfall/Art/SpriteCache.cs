@@ -103,7 +103,8 @@ public sealed class SpriteCache
             // Whatever the bytes hold, a cache file is never worth a crash.
             fault = $"cannot be read ({e.GetType().Name}: {e.Message})";
         }
-        Diagnostics.Warn("cache", $"The cached picture {file} {fault}; it is painted again and rewritten.");
+        // A copy that heals itself: the log keeps it, the player need not be told.
+        Diagnostics.Note("cache", $"The cached picture {file} {fault}; it is painted again and rewritten.");
         return null;
     }
 
@@ -112,8 +113,10 @@ public sealed class SpriteCache
         Span<byte> head = stackalloc byte[HeadBytes + SizeBytes];
         reader.ReadExactly(head[..HeadBytes]);
         int nameLength = BinaryPrimitives.ReadUInt16LittleEndian(head[6..]);
-        fault = "is not a picture of this build";
-        if (!head[..6].SequenceEqual(Magic) || nameLength > MaxName) return null;
+        fault = "is not a picture file";
+        if (!head[..6].SequenceEqual(Magic)) return null;
+        fault = "has a damaged head";
+        if (nameLength > MaxName) return null;
         var name = new byte[nameLength];
         reader.ReadExactly(name);
         var size = head[HeadBytes..];

@@ -80,7 +80,8 @@ public sealed class SoundCache
             // Whatever the bytes hold, a cache file is never worth a crash.
             fault = $"cannot be read ({e.GetType().Name}: {e.Message})";
         }
-        Diagnostics.Warn("cache", $"The cached sound {file} {fault}; it is made again and rewritten.");
+        // A copy that heals itself: the log keeps it, the player need not be told.
+        Diagnostics.Note("cache", $"The cached sound {file} {fault}; it is made again and rewritten.");
         return null;
     }
 

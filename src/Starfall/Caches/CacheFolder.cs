@@ -68,7 +68,7 @@ internal static class CacheFolder
         try
         {
             Directory.Delete(file, recursive: true);
-            Diagnostics.Warn("cache", $"Removed the folder {file}, which stood where a cache file goes.");
+            Diagnostics.Note("cache", $"Removed the folder {file}, which stood where a cache file goes.");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -65,7 +65,7 @@ public sealed class SpriteCacheTests : IDisposable
         Assert.Equal(2, painted);
         Assert.Equal(Paint().Pixels, sprite.Pixels);
         Assert.Equal(whole, File.ReadAllBytes(file));
-        Assert.Contains(seen.About(file), e => e.Warning);
+        Assert.Contains(seen.About(file), e => e.Area == "cache");
         Assert.Empty(Directory.GetFiles(cache.Folder, "*.tmp"));
     }
 

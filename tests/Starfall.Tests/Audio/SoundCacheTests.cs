@@ -56,7 +56,7 @@ public sealed class SoundCacheTests : IDisposable
 
         Assert.Equal(Made(), CachedBank().Clip("click").Pcm.ToArray());
         Assert.Equal(whole, File.ReadAllBytes(ClickFile));
-        Assert.Contains(seen.About(ClickFile), e => e.Warning);
+        Assert.Contains(seen.About(ClickFile), e => e.Area == "cache");
     }
 
     [Fact]
