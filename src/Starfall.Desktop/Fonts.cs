@@ -1,5 +1,6 @@
 using System.Text;
 using Raylib_cs;
+using Starfall.Platform.Services;
 
 namespace Starfall.Desktop;
 
@@ -80,7 +81,10 @@ internal sealed unsafe class Fonts : IDisposable
         int[] all = Codepoints(texts);
         var chain = new List<byte[]>();
         foreach (var path in FontFinder.Chain())
+        {
             if (FontFile.Read(path) is byte[] data) chain.Add(data);
+            else Diagnostics.Warn("fonts", $"Cannot read the font {path}; its letters come from the next font found.");
+        }
         return new Gathered(all, FromChain(chain, all, BaseSize), [.. CloseSizes.Select(size => FromChain(chain, all, size))]);
     }
 
@@ -100,6 +104,7 @@ internal sealed unsafe class Fonts : IDisposable
     /// <summary>Packs gathered glyphs into the atlas texture; needs the window.</summary>
     public static Fonts Load(Gathered gathered)
     {
+        if (gathered.Found.Count == 0) Diagnostics.Warn("fonts", "No installed font could be read; text is set in the built-in face, which has only plain Latin letters.");
         var fonts = gathered.Found.Count > 0 ? new Fonts(Assemble(gathered.Found, BaseSize), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
         fonts.CoverBlanks(gathered.All);
         fonts.ReportMissing(gathered.All);
@@ -269,8 +274,8 @@ internal sealed unsafe class Fonts : IDisposable
             korean |= IsHangul(c);
             russian |= c is >= 0x0400 and <= 0x04FF;
         }
-        if (korean) Console.Error.WriteLine("starfall: no installed font has Hangul letters; Korean text cannot be shown.");
-        if (russian) Console.Error.WriteLine("starfall: no installed font has Cyrillic letters; Russian text cannot be shown.");
+        if (korean) Diagnostics.Warn("fonts", "No installed font has Hangul letters; Korean text cannot be shown.");
+        if (russian) Diagnostics.Warn("fonts", "No installed font has Cyrillic letters; Russian text cannot be shown.");
     }
 
     /// <summary>Chooses the face the next text is measured and drawn in (the display face is made on first use).</summary>
@@ -302,7 +307,11 @@ internal sealed unsafe class Fonts : IDisposable
     /// </summary>
     private static Fonts? LoadDisplay(int[] used)
     {
-        if (FontFinder.Display() is not string path || FontFile.Read(path) is not byte[] data) return null;
+        if (FontFinder.Display() is not string path || FontFile.Read(path) is not byte[] data)
+        {
+            Diagnostics.Note("fonts", "The Play font is not installed (or cannot be read); titles keep the plain face.");
+            return null;
+        }
         int[] letters = [.. Enumerable.Range(0x20, 0x160), .. Enumerable.Range(0x400, 0x60), .. Enumerable.Range(0x2010, 0x30)];
         int[] hangul = [.. used.Where(IsHangul)];
         var chain = new List<byte[]> { data };

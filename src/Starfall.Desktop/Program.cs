@@ -17,11 +17,14 @@ internal static class Program
         using var dataLock = host.DataLock;
         if (host.ExportSoundsDir is string soundDir) return SoundFiles.Export(soundDir);
         var options = host.ToGameOptions();
+        // After the lock: only this game writes the data folder's log.
+        using var log = DiagnosticFile.Open(options.DataDir, Console.Error);
         var device = new LocalDevice();
         // The game starts and the glyphs are drawn on a worker while the window opens: neither needs the window.
         var starting = Task.Run(() =>
         {
             var game = new StarfallGame(options, device);
+            SpriteCache.RemoveFormerCache(options.DataDir);
             game.Sprites.UseCache(SpriteCache.ForThisBuild(host.CacheDir));
             var trim = new MemoryTrim(game);
             game.Start();
@@ -42,7 +45,7 @@ internal static class Program
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
-        game.Sounds.UseCache(new Starfall.Audio.SoundCache(Starfall.Audio.SoundCache.DefaultFolder()));
+        game.Sounds.UseCache(Starfall.Audio.SoundCache.ForThisBuild(host.CacheDir));
         game.Sounds.Warm();
         // Escape is the game's back key; only closing the window ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -15,9 +15,11 @@ public sealed class SoundClip
 
     /// <summary>A clip of plain samples (mono floats, −1 to 1; louder ones are clipped).</summary>
     public SoundClip(string name, ReadOnlySpan<float> samples, int sampleRate = 44100)
-        : this(name, NewFile(samples.Length, sampleRate), sampleRate)
+        : this(name, NewFile(samples.Length, sampleRate), sampleRate) => ToPcm(samples, Pcm16(Wav));
+
+    /// <summary>Samples as a clip holds them; a file can be written a stretch at a time this way, without the clip.</summary>
+    public static void ToPcm(ReadOnlySpan<float> samples, Span<short> pcm)
     {
-        var pcm = Pcm16(Wav);
         for (int i = 0; i < samples.Length; i++) pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
     }
 
@@ -73,7 +75,8 @@ public sealed class SoundClip
         return wav;
     }
 
-    private static byte[] Header(int samples, int rate)
+    /// <summary>The first <see cref="HeaderBytes"/> bytes of the file of a clip of <paramref name="samples"/> samples.</summary>
+    public static byte[] Header(int samples, int rate)
     {
         var b = new byte[HeaderBytes];
         var s = b.AsSpan();

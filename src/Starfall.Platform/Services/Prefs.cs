@@ -17,6 +17,7 @@ public sealed class Prefs
     {
         Path = path;
         LoadProblem = Load();
+        if (LoadProblem is not null) Diagnostics.Warn("prefs", $"{LoadProblem} ({Path}); the preferences start from their defaults and the next change rewrites the file.");
     }
 
     public string? Path { get; }
@@ -77,7 +78,7 @@ public sealed class Prefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             try { File.Delete(tmp); } catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
-            if (SaveProblem is null) Console.Error.WriteLine($"Cannot keep the preferences in {Path} ({e.Message}); they last until the game ends.");
+            if (SaveProblem is null) Diagnostics.Warn("prefs", $"Cannot keep the preferences in {Path} ({e.Message}); they last until the game ends.");
             SaveProblem = e.Message;
         }
     }

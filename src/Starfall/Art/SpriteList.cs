@@ -1,4 +1,5 @@
 using System.Collections;
+using Starfall.Caches;
 using Starfall.Platform.Rendering;
 
 namespace Starfall.Art;
@@ -55,7 +56,12 @@ public sealed class SpriteList : IReadOnlyList<Sprite>
     {
         if (Cache is not { } cache) return;
         for (int i = 0; i < made.Length; i++)
-            if (!made[i].IsValueCreated && !cache.Has(Key(i))) cache.Keep(Key(i), make(i));
+            if (!made[i].IsValueCreated && !cache.Has(Key(i)))
+            {
+                var sprite = make(i);
+                cache.Keep(Key(i), sprite);
+                WorkingSet.GiveBack(sprite.Pixels.Length);
+            }
     }
 
     private string Key(int index) => $"{Name}-{index}";

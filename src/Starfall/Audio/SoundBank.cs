@@ -19,7 +19,8 @@ public sealed class SoundBank
     public SoundBank(IEnumerable<SoundSpec> specs)
     {
         Specs = specs.ToList();
-        foreach (var spec in Specs) entries[spec.Name] = new SoundBankEntry(spec);
+        var making = new SoundMaking();
+        foreach (var spec in Specs) entries[spec.Name] = new SoundBankEntry(spec, making);
     }
 
     public IReadOnlyList<SoundSpec> Specs { get; }
@@ -28,14 +29,15 @@ public sealed class SoundBank
     public void UseCache(SoundCache store) => cache = store;
 
     /// <summary>
-    /// Starts the background makers (once): a few threads of their own at low priority, off the thread pool,
-    /// which the window's scene builds use.
+    /// Starts the background maker (once): a thread of its own at low priority, off the thread pool, which the
+    /// window's scene builds use. With a cache it makes one sound at a time, so a first start holds the working
+    /// buffers of one sound rather than of several.
     /// </summary>
     public void Warm()
     {
         if (Interlocked.Exchange(ref warming, 1) == 1) return;
+        int makers = cache is null ? Math.Clamp(Environment.ProcessorCount / 4, 1, 4) : 1;
         int next = -1;
-        int makers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
         for (int i = 0; i < makers; i++)
             new Thread(() =>
             {

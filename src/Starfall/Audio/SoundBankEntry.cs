@@ -1,12 +1,14 @@
+using Starfall.Caches;
 using Starfall.Platform.Audio;
 
 namespace Starfall.Audio;
 
 /// <summary>
 /// One sound of the bank: made once under its own lock, so a scene and a background maker never make it twice.
-/// With a cache it is held weakly, and a fetch started by a call that would not wait holds it until it is taken.
+/// With a cache it is held weakly, and a fetch started by a call that would not wait holds it until it is taken;
+/// and with a cache the bank's sounds are made one at a time (<see cref="SoundMaking"/>).
 /// </summary>
-internal sealed class SoundBankEntry(SoundSpec spec)
+internal sealed class SoundBankEntry(SoundSpec spec, SoundMaking making)
 {
     private readonly object gate = new();
     private readonly WeakReference<SoundClip?> held = new(null);
@@ -46,20 +48,34 @@ internal sealed class SoundBankEntry(SoundSpec spec)
         }
     }
 
-    /// <summary>The warm-up's step: with a cache, makes sure the sound is on disk; without one, makes and keeps it.</summary>
+    /// <summary>
+    /// The warm-up's step: with a cache, makes sure the sound is on disk, written from its tape with no clip
+    /// made of it; without one, makes and keeps it.
+    /// </summary>
     public void Prepare(SoundCache? cache)
     {
         if (cache is null) Get(null);
         else lock (gate)
-            if (Held() is null && !cache.Has(spec)) Make(cache);
+            if (Held() is null && !cache.Has(spec))
+                making.Run(wanted: false, () =>
+                {
+                    cache.Write(spec.Name, spec.Make(spec).Samples);
+                    WorkingSet.GiveBack(2L * spec.SampleCount);
+                    return true;
+                });
     }
 
     private SoundClip? Held() => kept ?? (held.TryGetTarget(out var clip) ? clip : null);
 
     private SoundClip Make(SoundCache? cache)
     {
-        var clip = spec.Make(spec).ToClip(spec.Name);
-        cache?.Write(clip);
-        return clip;
+        if (cache is null) return spec.Make(spec).ToClip(spec.Name);
+        return making.Run(wanted: true, () =>
+        {
+            var clip = spec.Make(spec).ToClip(spec.Name);
+            cache.Write(clip);
+            WorkingSet.GiveBack(clip.Wav.Length);
+            return clip;
+        });
     }
 }

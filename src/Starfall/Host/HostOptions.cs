@@ -20,6 +20,7 @@ public sealed class HostOptions
         Usage: starfall [options]
 
           --data-dir DIR       keep saves and settings in DIR (default: the XDG data and config folders)
+          --cache-dir DIR      keep the painted pictures and made sounds in DIR (default: $XDG_CACHE_HOME/starfall)
           --scene N            open scene N first (0 main menu ... 7 final scene)
           --seed N             fix the random seed
           --screenshot FILE    run --frames frames at a fixed 1/30 s step on the start scene, save the canvas
@@ -43,6 +44,7 @@ public sealed class HostOptions
         """;
 
     public string? DataDir { get; private set; }
+    public string? CacheDirOverride { get; private set; }
     public int Scene { get; private set; }
     public int? Seed { get; private set; }
     public string? ScreenshotFile { get; private set; }
@@ -85,17 +87,11 @@ public sealed class HostOptions
     private readonly List<(Vector2 from, Vector2 to, int start, int end)> drags = new();
 
     /// <summary>
-    /// Where painted pictures are kept between starts: "cache" in the --data-dir folder, else
-    /// $XDG_CACHE_HOME/starfall (default ~/.cache/starfall).
+    /// Where painted pictures and made sounds are kept between starts: --cache-dir, else
+    /// $XDG_CACHE_HOME/starfall (default ~/.cache/starfall), whatever --data-dir says, so that every data
+    /// folder of the user shares one copy.
     /// </summary>
-    public string CacheDir
-    {
-        get
-        {
-            if (!string.IsNullOrEmpty(DataDir)) return Path.Combine(Path.GetFullPath(DataDir), "cache");
-            return Path.Combine(UserFolders.Cache, "starfall");
-        }
-    }
+    public string CacheDir => CacheDirOverride is string dir ? Path.GetFullPath(dir) : Path.Combine(UserFolders.Cache, "starfall");
 
     /// <summary>Screenshot and bench runs: fixed step, start scene held, no pacing.</summary>
     public bool Recorded => ScreenshotFile is not null || BenchFrames > 0;
@@ -150,7 +146,7 @@ public sealed class HostOptions
                 error = $"{name} is given twice.";
                 return null;
             }
-            if (name is not ("--data-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--draw-list"
+            if (name is not ("--data-dir" or "--cache-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--draw-list"
                 or "--export-sounds" or "--window-size"))
             {
                 error = $"Unknown argument '{name}'.";
@@ -165,6 +161,7 @@ public sealed class HostOptions
             error = name switch
             {
                 "--data-dir" => Text(value, "a folder", v => o.DataDir = v),
+                "--cache-dir" => Text(value, "a folder", v => o.CacheDirOverride = v),
                 "--screenshot" => Text(value, "a file name", v => o.ScreenshotFile = v),
                 "--draw-list" => Text(value, "a file name", v => o.DrawListFile = v),
                 "--export-sounds" => Text(value, "a folder", v => o.ExportSoundsDir = v),

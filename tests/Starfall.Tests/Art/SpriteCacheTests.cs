@@ -1,7 +1,9 @@
 using System.Numerics;
 using Starfall.Art;
 using Starfall.Platform.Rendering;
+using Starfall.Tests.Caches;
 using Starfall.Tests.Records;
+using Starfall.Tests.Support;
 
 namespace Starfall.Tests.Art;
 
@@ -48,27 +50,23 @@ public sealed class SpriteCacheTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cut short")]
-    [InlineData("wrong start")]
-    [InlineData("empty")]
-    public void ADamagedFileIsPaintedAgainAndRewritten(string damage)
+    [MemberData(nameof(CacheDamage.Kinds), MemberType = typeof(CacheDamage))]
+    public void ADamagedFileIsPaintedAgainRewrittenAndSaid(string damage)
     {
         var cache = new SpriteCache(temp.Path, BuildA);
         cache.GetOrPaint("suns-1", Paint);
         string file = Path.Combine(cache.Folder, "suns-1.px");
-        var bytes = File.ReadAllBytes(file);
-        File.WriteAllBytes(file, damage switch
-        {
-            "cut short" => bytes[..^5],
-            "wrong start" => [.. "XXXXX\n"u8, .. bytes[6..]],
-            _ => [],
-        });
+        var whole = File.ReadAllBytes(file);
+        CacheDamage.Apply(file, damage);
+        using var seen = new DiagnosticsSeen();
 
         var sprite = new SpriteCache(temp.Path, BuildA).GetOrPaint("suns-1", Paint);
 
         Assert.Equal(2, painted);
         Assert.Equal(Paint().Pixels, sprite.Pixels);
-        Assert.Equal(bytes, File.ReadAllBytes(file));
+        Assert.Equal(whole, File.ReadAllBytes(file));
+        Assert.Contains(seen.About(file), e => e.Area == "cache");
+        Assert.Empty(Directory.GetFiles(cache.Folder, "*.tmp"));
     }
 
     [Fact]
@@ -116,10 +114,11 @@ public sealed class SpriteCacheTests : IDisposable
     }
 
     [Fact]
-    public void TheCacheLivesInTheDataFolderWhenOneIsGiven()
+    public void TheCachesLiveInTheUsersCacheFolderWhateverTheDataFolderUnlessOneIsGiven()
     {
-        var o = HostOptions.Parse(["--data-dir", temp.Path], out _)!;
-        Assert.Equal(Path.Combine(temp.Path, "cache"), o.CacheDir);
-        Assert.EndsWith(Path.Combine("", "starfall"), HostOptions.Parse([], out _)!.CacheDir);
+        string users = Path.Combine(UserFolders.Cache, "starfall");
+        Assert.Equal(users, HostOptions.Parse([], out _)!.CacheDir);
+        Assert.Equal(users, HostOptions.Parse(["--data-dir", temp.Path], out _)!.CacheDir);
+        Assert.Equal(temp.File("caches"), HostOptions.Parse(["--data-dir", temp.Path, "--cache-dir", temp.File("caches")], out _)!.CacheDir);
     }
 }

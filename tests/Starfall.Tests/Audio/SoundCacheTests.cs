@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using Starfall.Audio;
 using Starfall.Platform.Audio;
+using Starfall.Tests.Caches;
+using Starfall.Tests.Support;
 
 namespace Starfall.Tests.Audio;
 
@@ -13,60 +15,86 @@ public sealed class SoundCacheTests : IDisposable
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
+    private static readonly Guid Build = Guid.NewGuid();
+
     private static SoundSpec Click => SoundCatalog.Find("click")!;
+
+    private SoundCache Cache() => new(folder, Build);
+
+    private string ClickFile => Path.Combine(Cache().Folder, "click.wav");
 
     private SoundBank CachedBank()
     {
         var bank = new SoundBank(SoundCatalog.All);
-        bank.UseCache(new SoundCache(folder));
+        bank.UseCache(Cache());
         return bank;
     }
+
+    private static short[] Made() => new SoundBank(SoundCatalog.All).Clip("click").Pcm.ToArray();
 
     [Fact]
     public void AMadeSoundIsKeptAndTheNextStartReadsIt()
     {
         var made = CachedBank().Clip("click").ToFloats();
-        Assert.Single(Directory.GetFiles(folder, "click-*.wav"));
+        Assert.True(File.Exists(ClickFile));
 
         // What the next start reads is the file, not a new make: a file of other samples proves it.
         var marked = made.Select(v => v * 0.5f).ToArray();
-        new SoundCache(folder).Write(new SoundClip("click", marked));
+        Cache().Write(new SoundClip("click", marked));
         Assert.Equal(new SoundClip("click", marked).Pcm.ToArray(), CachedBank().Clip("click").Pcm.ToArray());
     }
 
-    public static TheoryData<string, byte[]> Damage() => new()
-    {
-        { "short", new byte[100] },
-        { "empty", [] },
-        // The right length, but not the file a clip writes.
-        { "header", new byte[SoundClip.HeaderBytes + 2 * Click.SampleCount] },
-    };
-
     [Theory]
-    [MemberData(nameof(Damage))]
-    public void ADamagedFileIsMadeAgain(string what, byte[] bytes)
+    [MemberData(nameof(CacheDamage.Kinds), MemberType = typeof(CacheDamage))]
+    public void ADamagedFileIsMadeAgainRewrittenAndSaid(string damage)
     {
         CachedBank().Clip("click");
-        string file = Directory.GetFiles(folder, "click-*.wav").Single();
-        File.WriteAllBytes(file, bytes);
-        var cache = new SoundCache(folder);
-        Assert.Null(cache.Read(Click));
+        var whole = File.ReadAllBytes(ClickFile);
+        CacheDamage.Apply(ClickFile, damage);
+        using var seen = new DiagnosticsSeen();
+        Assert.Null(Cache().Read(Click));
 
-        Assert.Equal(new SoundBank(SoundCatalog.All).Clip("click").Pcm.ToArray(), CachedBank().Clip("click").Pcm.ToArray());
-        // The good make replaced the damaged file.
-        Assert.True(cache.Read(Click) is not null, what);
+        Assert.Equal(Made(), CachedBank().Clip("click").Pcm.ToArray());
+        Assert.Equal(whole, File.ReadAllBytes(ClickFile));
+        Assert.Contains(seen.About(ClickFile), e => e.Area == "cache");
     }
 
     [Fact]
-    public void AnOlderBuildsFileOfTheSoundIsRemovedWhenItIsKept()
+    public void AFileWithTheRightLengthThatIsNotTheSoundsIsMadeAgain()
     {
-        Directory.CreateDirectory(folder);
-        string old = Path.Combine(folder, "click-0123456789ab.f32"), other = Path.Combine(folder, "clicker-0123456789ab.wav");
-        File.WriteAllBytes(old, new byte[8]);
-        File.WriteAllBytes(other, new byte[8]);
         CachedBank().Clip("click");
-        Assert.False(File.Exists(old));
-        Assert.True(File.Exists(other));
+        File.WriteAllBytes(ClickFile, new byte[new FileInfo(ClickFile).Length]);
+        Assert.Null(Cache().Read(Click));
+        Assert.Equal(Made(), CachedBank().Clip("click").Pcm.ToArray());
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("menutheme")]
+    [InlineData("wind")]
+    public void ASoundWrittenStraightFromItsTapeReadsBackAsTheClipMadeInMemory(string name)
+    {
+        var spec = SoundCatalog.Find(name)!;
+        var cache = Cache();
+
+        cache.Write(name, spec.Make(spec).Samples);
+
+        Assert.True(cache.Has(spec));
+        Assert.Equal(spec.Make(spec).ToClip(name).Wav, cache.Read(spec)!.Wav);
+    }
+
+    [Fact]
+    public void OlderBuildsSoundsAreRemovedAtStart()
+    {
+        string legacy = Path.Combine(folder, "sounds"), older = Path.Combine(folder, "sounds-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(legacy);
+        Directory.CreateDirectory(older);
+        File.WriteAllBytes(Path.Combine(legacy, "click-0123456789ab.wav"), new byte[8]);
+        File.WriteAllBytes(Path.Combine(older, "click.wav"), new byte[8]);
+
+        var cache = Cache();
+
+        Assert.Equal([cache.Folder], Directory.GetDirectories(folder));
     }
 
     [Fact]
@@ -109,7 +137,7 @@ public sealed class SoundCacheTests : IDisposable
         try
         {
             var bank = new SoundBank(SoundCatalog.All);
-            bank.UseCache(new SoundCache(Path.Combine(folder, "sounds")));
+            bank.UseCache(new SoundCache(Path.Combine(folder, "sounds"), Build));
             Assert.Equal(Tape.At(0.12), bank.Clip("click").SampleCount);
         }
         finally

@@ -1,4 +1,5 @@
 using Starfall.Platform.Services;
+using Starfall.Tests.Support;
 
 namespace Starfall.Tests.Platform;
 
@@ -132,9 +133,11 @@ public sealed class PrefsTests : IDisposable
 
     private void AssertReadsEmptyThenRecovers()
     {
+        using var seen = new DiagnosticsSeen();
         var prefs = new Prefs(FilePath);
 
         Assert.NotNull(prefs.LoadProblem);
+        Assert.Contains(seen.About(FilePath), e => e.Warning && e.Area == "prefs");
         Assert.False(prefs.HasKey("a"));
         Assert.False(prefs.HasKey("b"));
 
@@ -154,10 +157,14 @@ public sealed class PrefsTests : IDisposable
         Directory.CreateDirectory(FilePath);
         var prefs = new Prefs(FilePath);
         prefs.SetInt("a", 9);
+        using var seen = new DiagnosticsSeen();
 
+        prefs.Save();
         prefs.Save();
 
         Assert.NotNull(prefs.SaveProblem);
+        // Said once, however often it is tried again.
+        Assert.Single(seen.About(FilePath), e => e.Warning && e.Area == "prefs");
         Assert.Equal(9, prefs.GetInt("a"));
         Assert.False(File.Exists(FilePath + ".tmp"));
         Directory.Delete(FilePath);

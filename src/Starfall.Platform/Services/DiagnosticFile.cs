@@ -1,0 +1,69 @@
+namespace Starfall.Platform.Services;
+
+/// <summary>
+/// Where the host keeps the diagnostic log: <see cref="Name"/> in the data folder, written line by line as it
+/// happens (a crash keeps what came before it), with the two runs before this one kept as ".1" and ".2".
+/// Warnings also go to standard error. A log that cannot be written costs only the file; the game runs on.
+/// </summary>
+public sealed class DiagnosticFile : IDisposable
+{
+    public const string Name = "starfall.log";
+
+    /// <summary>This run's log and the two before it.</summary>
+    public const int KeptRuns = 3;
+
+    private readonly object gate = new();
+    private readonly StreamWriter? file;
+    private readonly TextWriter errors;
+    private readonly IDisposable listening;
+
+    private DiagnosticFile(StreamWriter? file, TextWriter errors)
+    {
+        this.file = file;
+        this.errors = errors;
+        listening = Diagnostics.Listen(Write);
+    }
+
+    /// <summary>Starts this run's log in <paramref name="folder"/>, moving the earlier runs' logs down one place.</summary>
+    public static DiagnosticFile Open(string folder, TextWriter errors)
+    {
+        string path = Path.Combine(folder, Name);
+        try
+        {
+            for (int run = KeptRuns - 1; run > 0; run--)
+            {
+                string older = run == 1 ? path : $"{path}.{run - 1}";
+                if (File.Exists(older)) File.Move(older, $"{path}.{run}", overwrite: true);
+            }
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return new DiagnosticFile(new StreamWriter(stream) { AutoFlush = true }, errors);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"starfall: cannot keep the log in {path}: {e.Message}");
+            return new DiagnosticFile(null, errors);
+        }
+    }
+
+    private void Write(DiagnosticEntry entry)
+    {
+        lock (gate)
+        {
+            try
+            {
+                file?.WriteLine(entry.ToString());
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                // A full disk loses the log's lines; the warnings still reach standard error below.
+            }
+            if (entry.Warning) errors.WriteLine($"starfall: {entry.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        listening.Dispose();
+        lock (gate) file?.Dispose();
+    }
+}

@@ -1,0 +1,58 @@
+using Starfall.Platform.Services;
+using Starfall.Tests.Records;
+
+namespace Starfall.Tests.Platform;
+
+/// <summary>The host's log file: one a run, the two before kept, warnings also on standard error.</summary>
+public sealed class DiagnosticFileTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    private string Tag(int run) => $"run {run} of {temp.Path}";
+
+    private string[] Lines(string name) => File.ReadAllLines(temp.File(name)).Where(l => l.Contains(temp.Path, StringComparison.Ordinal)).ToArray();
+
+    [Fact]
+    public void EachRunWritesANewLogAndKeepsTheTwoBefore()
+    {
+        for (int run = 1; run <= 4; run++)
+        {
+            using var log = DiagnosticFile.Open(temp.Path, TextWriter.Null);
+            Diagnostics.Note("test", Tag(run));
+        }
+
+        Assert.Equal(["starfall.log", "starfall.log.1", "starfall.log.2"], temp.FileNames());
+        Assert.EndsWith("note test: " + Tag(4), Assert.Single(Lines("starfall.log")));
+        Assert.EndsWith(Tag(3), Assert.Single(Lines("starfall.log.1")));
+        Assert.EndsWith(Tag(2), Assert.Single(Lines("starfall.log.2")));
+    }
+
+    [Fact]
+    public void WarningsAlsoGoToStandardErrorAndNotesOnlyToTheFile()
+    {
+        var errors = new StringWriter();
+        using (DiagnosticFile.Open(temp.Path, errors))
+        {
+            Diagnostics.Warn("prefs", "kept for the run " + temp.Path);
+            Diagnostics.Note("cache", "removed a leftover " + temp.Path);
+        }
+
+        Assert.Equal(2, Lines("starfall.log").Length);
+        Assert.Contains("warning prefs: kept for the run", Lines("starfall.log")[0]);
+        var said = errors.ToString().Split('\n').Where(l => l.Contains(temp.Path, StringComparison.Ordinal)).ToArray();
+        Assert.Equal(["starfall: kept for the run " + temp.Path], said);
+    }
+
+    [Fact]
+    public void ALogThatCannotBeWrittenStillPassesTheWarningsOn()
+    {
+        Directory.CreateDirectory(temp.File("starfall.log"));
+        var errors = new StringWriter();
+        using (DiagnosticFile.Open(temp.Path, errors)) Diagnostics.Warn("fonts", "no font " + temp.Path);
+
+        Assert.Contains("cannot keep the log", errors.ToString());
+        Assert.Contains("starfall: no font " + temp.Path, errors.ToString());
+    }
+}
