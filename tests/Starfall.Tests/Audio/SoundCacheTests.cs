@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Starfall.Audio;
 using Starfall.Platform.Audio;
+using Starfall.Tests.Support;
 
 namespace Starfall.Tests.Audio;
 
@@ -97,7 +98,7 @@ public sealed class SoundCacheTests : IDisposable
         CachedBank().Clip("click");
         var bank = CachedBank();
         SoundClip? clip = null;
-        for (int i = 0; i < 500 && !bank.TryClip("click", out clip); i++) Thread.Sleep(10);
+        Eventually.Until(() => bank.TryClip("click", out clip), "the fetch came back");
         Assert.NotNull(clip);
         Assert.Equal(Click.SampleCount, clip.SampleCount);
     }
