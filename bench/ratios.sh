@@ -25,7 +25,11 @@ run() { # name scene folder [taps...]: the game's bench in that folder, then the
   local name=$1 scene=$2 folder=$3
   shift 3
   "$game" --data-dir "$folder" --scene "$scene" --seed 7 --bench "$frames" --draw-list "$work/$name.draw" "$@" >"$work/$name.game" 2>/dev/null
-  "$floor" "$work/$name.draw" "$frames" >"$work/$name.floor" 2>/dev/null
+  # A crash of the floor is a fault of the measuring tool, not of the game: said, and run once more.
+  "$floor" "$work/$name.draw" "$frames" >"$work/$name.floor" 2>"$work/$name.floor-err" || {
+    echo "ratios.sh: the floor stopped with exit $? on $name ($(tail -1 "$work/$name.floor-err")); once more" | tee -a "$work/notes" >&2
+    "$floor" "$work/$name.draw" "$frames" >"$work/$name.floor" 2>/dev/null
+  }
 }
 # Where a control is drawn in a scene started from a copy of the folder, after the given taps: "X,Y" for --tap.
 place() { # folder scene control frames [taps...]
@@ -139,6 +143,7 @@ for first, later in (("menu-first", "menu"), ("planet-first", "planet")):
     if first in got and later in got:
         r = got[first][0]["peak_mib"] / got[later][0]["peak_mib"]
         print(f"  first start's peak / a later start's, {later}: {got[first][0]['peak_mib']:.1f} / {got[later][0]['peak_mib']:.1f} MiB = {r:.2f}x (goal <= 1.3x) {mark(r, 1.3)}")
+if os.path.exists(f"{work}/notes"): print(open(f"{work}/notes").read(), end="")
 h = read(f"{work}/hours.game")
 failed = False
 if os.path.exists(f"{work}/hours.clock"):
