@@ -150,7 +150,7 @@ internal static class Program
                 filling = true;
                 game.Sprites.FillMenuCacheInBackground();
             }
-            if (host.ScreenshotFile is string file && ++frames >= host.Frames) return Screenshot.Save(renderer, file);
+            if (host.ScreenshotFile is string file && ++frames >= host.Frames) return Screenshot.Save(renderer, file, game.Engine.Scene);
         }
         return 0;
     }

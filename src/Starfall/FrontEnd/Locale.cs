@@ -32,17 +32,19 @@ public static class Locale
 
     public static void SetLocale(Lang inputLanguage) => currentLanguage = inputLanguage;
 
-    /// <summary>Replaces the table. A repeated code ends the load there: what came before it stays.</summary>
+    /// <summary>
+    /// Replaces the table. A repeated code ends the load there: what came before it stays. The new table is
+    /// shown to readers only once it is whole, so a game started beside a running one never reads half a table.
+    /// </summary>
     public static void LoadLocalDescriptionData(DescriptionsData? inputDescriptionData)
     {
         var fresh = new Dictionary<string, Description>(StringComparer.Ordinal);
-        table = fresh;
-        if (inputDescriptionData?.descriptions is not { } entries) return;
-        foreach (var entry in entries)
+        foreach (var entry in inputDescriptionData?.descriptions ?? [])
         {
             if (entry?.descriptionCode is not { } code) continue;
-            if (!fresh.TryAdd(code, entry)) return;
+            if (!fresh.TryAdd(code, entry)) break;
         }
+        table = fresh;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Starfall.Art;
 using Starfall.Platform.Rendering;
+using Starfall.Tests.Support;
 
 namespace Starfall.Tests.Art;
 
@@ -168,17 +169,19 @@ public sealed class SpaceArtTests : IClassFixture<QXSprites>
     public async Task Sprite_list_asked_from_several_threads_at_once_paints_once_and_gives_all_the_same_sprite()
     {
         int painted = 0;
-        using var hold = new ManualResetEventSlim();
+        using var asking = new CountdownEvent(4);
         var list = new SpriteList("test", 1, i =>
         {
             Interlocked.Increment(ref painted);
-            // Keeps the painter busy until every asker is waiting on it.
-            hold.Wait();
+            // Keeps the painter busy until every asker has set out, however late the pool starts them.
+            Assert.True(asking.Wait(Eventually.Hang), "the askers never set out");
             return new Sprite("test" + i, 1, 1, [1, 2, 3, 4]);
         });
-        var askers = Enumerable.Range(0, 4).Select(_ => Task.Run(() => list[0])).ToArray();
-        await Task.Delay(100);
-        hold.Set();
+        var askers = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        {
+            asking.Signal();
+            return list[0];
+        })).ToArray();
         var sprites = await Task.WhenAll(askers);
         Assert.Equal(1, painted);
         Assert.All(sprites, s => Assert.Same(sprites[0], s));

@@ -58,11 +58,7 @@ public sealed class MusicDirectorTests
         h.Step(3);
         Assert.Equal(("menutheme", true), (music.Clip?.Name, music.IsPlaying));
         go.Set();
-        for (int i = 0; i < 1000 && music.Clip?.Name != "maptheme"; i++)
-        {
-            Thread.Sleep(5);
-            h.Step();
-        }
+        Eventually.Until(() => music.Clip?.Name == "maptheme", "the made tune was taken", () => h.Step());
         Assert.Equal(("maptheme", true), (music.Clip?.Name, music.IsPlaying));
         Assert.InRange(music.Time, 0f, 0.1f);
     }

@@ -125,7 +125,7 @@ public sealed class SoundCacheTests : IDisposable
         CachedBank().Clip("click");
         var bank = CachedBank();
         SoundClip? clip = null;
-        for (int i = 0; i < 500 && !bank.TryClip("click", out clip); i++) Thread.Sleep(10);
+        Eventually.Until(() => bank.TryClip("click", out clip), "the fetch came back");
         Assert.NotNull(clip);
         Assert.Equal(Click.SampleCount, clip.SampleCount);
     }

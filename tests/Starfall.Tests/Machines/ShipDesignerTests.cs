@@ -136,7 +136,8 @@ public sealed class ShipDesignerTests
         Press(run, "bengineplus");
         Press(run, "bengineminus");
         Press(run, "bengineplus");
-        Assert.Equal(["Cost: 200 metal", "Mass: 1700 kg"], Figures(run)[..2]);
+        // The lift-off burns for the whole ship's mass, not for the metal the addition costs.
+        Assert.Equal(["Cost: 200 metal", "Mass: 1700 kg", "Lift-off fuel: 850 l", "Cargo capacity: 2000 kg"], Figures(run));
         Assert.Equal(["shipbase", "shipengine", "shipengineprj", "shipbox", "shiptank"],
             new[] { "hull", "engine1", "engine2", "box1", "tank1" }.Select(n => run.H.Find(n).Require<Image>().Sprite!.Name));
         Press(run, "bcreateship");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
+using Starfall.Platform.Services;
 using Starfall.Platform.UI;
 using Starfall.Tests.Support;
 
@@ -19,13 +20,17 @@ public sealed class BackgroundLoadTests
         h.Step();
     }
 
-    private void StepUntil(Func<bool> done, int maxFrames = 300)
+    /// <summary>
+    /// Waits on the worker's build itself, however slowly it is scheduled (the timeout is for a hang), then
+    /// runs the frame that swaps to the built scene or throws its builder's error.
+    /// </summary>
+    private void StepPastTheBuild(SceneLoadOperation op)
     {
-        for (int i = 0; i < maxFrames && !done(); i++)
-        {
-            h.Step();
-            Thread.Sleep(1);
-        }
+        // The build starts in the first frame after the request.
+        if (op.Building is null && !op.IsDone) h.Step();
+        if (op.Building is Task building)
+            Assert.True(Task.WaitAny([building], TimeSpan.FromMinutes(2)) == 0, "the build never ended");
+        h.Step();
     }
 
     [Fact]
@@ -48,7 +53,7 @@ public sealed class BackgroundLoadTests
         Assert.Equal(before + 10, probe.Count("update"));
 
         release.Set();
-        StepUntil(() => op.IsDone);
+        StepPastTheBuild(op);
         Assert.True(op.IsDone);
         Assert.Equal(1, h.Scene.Number);
         Assert.NotNull(h.Scene.Find("new"));
@@ -58,8 +63,8 @@ public sealed class BackgroundLoadTests
     public void ABuilderThatFailsFailsOnTheMainThread()
     {
         h.Register(1, _ => throw new InvalidOperationException("broken scene data"));
-        h.Engine.Loader.LoadScene(1);
-        var error = Assert.Throws<InvalidOperationException>(() => StepUntil(() => false, maxFrames: 300));
+        var op = h.Engine.Loader.LoadScene(1);
+        var error = Assert.Throws<InvalidOperationException>(() => StepPastTheBuild(op));
         Assert.Equal("broken scene data", error.Message);
         Assert.Equal(0, h.Scene.Number);
     }
@@ -95,7 +100,8 @@ public sealed class BackgroundLoadTests
         Assert.Equal(1, clicks);
         Assert.Equal(0, backs);
         release.Set();
-        StepUntil(() => op.IsDone);
+        StepPastTheBuild(op);
+        Assert.True(op.IsDone);
         Assert.Equal(1, h.Scene.Number);
         h.Context.Input.SetBack(true);
         h.Step();

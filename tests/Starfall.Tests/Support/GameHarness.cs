@@ -15,10 +15,12 @@ namespace Starfall.Tests.Support;
 public sealed class GameHarness : IDisposable
 {
     public GameHarness(int startScene = 0, int seed = 1, string language = "English", Action<Prefs>? preparePrefs = null, Action<Helpers>? prepareSaves = null,
-        Action<GameContext>? prepareContext = null, bool holdScene = false, SoundBank? sounds = null)
+        Action<GameContext>? prepareContext = null, bool holdScene = false, SoundBank? sounds = null, Action<string>? prepareFolder = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "starfall-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
+        // Files a test places as they are, before anything reads the folder.
+        prepareFolder?.Invoke(Folder);
         Device = new TestDevice(language);
         if (preparePrefs is not null)
         {
