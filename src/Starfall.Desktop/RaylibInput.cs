@@ -4,7 +4,8 @@ using Starfall.Platform.Services;
 namespace Starfall.Desktop;
 
 /// <summary>
-/// The mouse as the game's pointer and Escape as its back key, Enter and the arrows for dialogs, and whether
+/// The mouse as the game's pointer and Escape as its back key, Enter and the arrows for dialogs, the keys 1 to 4
+/// (the planet's speeds), and whether
 /// the window is in sight; F11 and Alt+Enter belong to the window.
 /// </summary>
 internal static class RaylibInput
@@ -24,6 +25,10 @@ internal static class RaylibInput
         input.SetKey(Keys.Confirm, Enter.Confirm);
         input.SetKey(Keys.Up, Raylib.IsKeyDown(KeyboardKey.Up));
         input.SetKey(Keys.Down, Raylib.IsKeyDown(KeyboardKey.Down));
+        input.SetKey(Keys.Digit1, Raylib.IsKeyDown(KeyboardKey.One) || Raylib.IsKeyDown(KeyboardKey.Kp1));
+        input.SetKey(Keys.Digit2, Raylib.IsKeyDown(KeyboardKey.Two) || Raylib.IsKeyDown(KeyboardKey.Kp2));
+        input.SetKey(Keys.Digit3, Raylib.IsKeyDown(KeyboardKey.Three) || Raylib.IsKeyDown(KeyboardKey.Kp3));
+        input.SetKey(Keys.Digit4, Raylib.IsKeyDown(KeyboardKey.Four) || Raylib.IsKeyDown(KeyboardKey.Kp4));
         return Raylib.IsKeyPressed(KeyboardKey.F11) || Enter.Toggle;
     }
 }

@@ -1,6 +1,9 @@
 namespace Starfall.Platform.Services;
 
-/// <summary>The keys a dialog answers to besides the back key: confirm (Enter) and the arrows of a list.</summary>
+/// <summary>
+/// The keys the game listens to besides the back key: confirm (Enter), the arrows of a list, and the number
+/// keys 1 to 4 (the row above the letters or the keypad).
+/// </summary>
 [Flags]
 public enum Keys
 {
@@ -8,4 +11,8 @@ public enum Keys
     Confirm = 1,
     Up = 2,
     Down = 4,
+    Digit1 = 8,
+    Digit2 = 16,
+    Digit3 = 32,
+    Digit4 = 64,
 }

@@ -155,6 +155,7 @@ public sealed partial class PlayerMoves
     private void Begin()
     {
         haveaction = true;
+        OnTheWay = false;
         onplanet.Hour.Restart();
     }
 
