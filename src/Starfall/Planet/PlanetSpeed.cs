@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.Services;
@@ -13,13 +14,13 @@ namespace Starfall.Planet;
 /// </summary>
 public sealed class PlanetSpeed : Component, IFramePace
 {
-    public static readonly int[] Speeds = [1, 2, 4, 8];
+    public static readonly ImmutableArray<int> Speeds = [1, 2, 4, 8];
 
     // The one place the speeds' keys are read, in the order of the speeds.
     private static readonly Keys[] SpeedKeys = [Keys.Digit1, Keys.Digit2, Keys.Digit3, Keys.Digit4];
 
     /// <summary>What a tooltip over each speed's button says, in the order of the speeds.</summary>
-    public static readonly string[] TipCodes = ["ui_speed_tip1", "ui_speed_tip2", "ui_speed_tip4", "ui_speed_tip8"];
+    public static readonly ImmutableArray<string> TipCodes = ["ui_speed_tip1", "ui_speed_tip2", "ui_speed_tip4", "ui_speed_tip8"];
 
     public OnPlanet planet = null!;
     /// <summary>The speeds' buttons' faces, in the order of the speeds: the chosen one is lit.</summary>
@@ -35,7 +36,7 @@ public sealed class PlanetSpeed : Component, IFramePace
     public static int Stored(Prefs prefs)
     {
         int value = prefs.GetInt(PrefKeys.Speed, 1);
-        return Array.IndexOf(Speeds, value) >= 0 ? value : 1;
+        return Speeds.Contains(value) ? value : 1;
     }
 
     protected override void Start()
@@ -54,7 +55,7 @@ public sealed class PlanetSpeed : Component, IFramePace
     /// <summary>A speed's button or key: kept at once, so the next visit to the planet runs at it too.</summary>
     public void Choose(int speed)
     {
-        if (Array.IndexOf(Speeds, speed) < 0) throw new ArgumentOutOfRangeException(nameof(speed), $"The planet has no speed ×{speed}.");
+        if (!Speeds.Contains(speed)) throw new ArgumentOutOfRangeException(nameof(speed), $"The planet has no speed ×{speed}.");
         planet.ClickPlay(true);
         if (speed == Chosen) return;
         Chosen = speed;
