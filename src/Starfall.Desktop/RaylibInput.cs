@@ -25,10 +25,10 @@ internal static class RaylibInput
         input.SetKey(Keys.Confirm, Enter.Confirm);
         input.SetKey(Keys.Up, Raylib.IsKeyDown(KeyboardKey.Up));
         input.SetKey(Keys.Down, Raylib.IsKeyDown(KeyboardKey.Down));
-        input.SetKey(Keys.Digit1, Raylib.IsKeyDown(KeyboardKey.One) || Raylib.IsKeyDown(KeyboardKey.Kp1));
-        input.SetKey(Keys.Digit2, Raylib.IsKeyDown(KeyboardKey.Two) || Raylib.IsKeyDown(KeyboardKey.Kp2));
-        input.SetKey(Keys.Digit3, Raylib.IsKeyDown(KeyboardKey.Three) || Raylib.IsKeyDown(KeyboardKey.Kp3));
-        input.SetKey(Keys.Digit4, Raylib.IsKeyDown(KeyboardKey.Four) || Raylib.IsKeyDown(KeyboardKey.Kp4));
+        input.SetKey(Keys.D1, Raylib.IsKeyDown(KeyboardKey.One) || Raylib.IsKeyDown(KeyboardKey.Kp1));
+        input.SetKey(Keys.D2, Raylib.IsKeyDown(KeyboardKey.Two) || Raylib.IsKeyDown(KeyboardKey.Kp2));
+        input.SetKey(Keys.D3, Raylib.IsKeyDown(KeyboardKey.Three) || Raylib.IsKeyDown(KeyboardKey.Kp3));
+        input.SetKey(Keys.D4, Raylib.IsKeyDown(KeyboardKey.Four) || Raylib.IsKeyDown(KeyboardKey.Kp4));
         return Raylib.IsKeyPressed(KeyboardKey.F11) || Enter.Toggle;
     }
 }

@@ -11,8 +11,8 @@ public enum Keys
     Confirm = 1,
     Up = 2,
     Down = 4,
-    Digit1 = 8,
-    Digit2 = 16,
-    Digit3 = 32,
-    Digit4 = 64,
+    D1 = 8,
+    D2 = 16,
+    D3 = 32,
+    D4 = 64,
 }

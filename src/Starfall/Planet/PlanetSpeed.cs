@@ -14,13 +14,17 @@ namespace Starfall.Planet;
 /// </summary>
 public sealed class PlanetSpeed : Component, IFramePace
 {
-    public static readonly ImmutableArray<int> Speeds = [1, 2, 4, 8];
-
-    // The one place the speeds' keys are read, in the order of the speeds.
-    private static readonly Keys[] SpeedKeys = [Keys.Digit1, Keys.Digit2, Keys.Digit3, Keys.Digit4];
-
-    /// <summary>What a tooltip over each speed's button says, in the order of the speeds.</summary>
-    public static readonly ImmutableArray<string> TipCodes = ["ui_speed_tip1", "ui_speed_tip2", "ui_speed_tip4", "ui_speed_tip8"];
+    /// <summary>
+    /// The speeds in the order of their buttons, each with its key and what its tooltip says: the one place
+    /// the speeds' keys are read.
+    /// </summary>
+    public static readonly ImmutableArray<(int Speed, Keys Key, string TipCode)> Table =
+    [
+        (1, Keys.D1, "ui_tip_speed1"),
+        (2, Keys.D2, "ui_tip_speed2"),
+        (4, Keys.D3, "ui_tip_speed4"),
+        (8, Keys.D4, "ui_tip_speed8"),
+    ];
 
     public OnPlanet planet = null!;
     /// <summary>The speeds' buttons' faces, in the order of the speeds: the chosen one is lit.</summary>
@@ -36,7 +40,7 @@ public sealed class PlanetSpeed : Component, IFramePace
     public static int Stored(Prefs prefs)
     {
         int value = prefs.GetInt(PrefKeys.Speed, 1);
-        return Speeds.Contains(value) ? value : 1;
+        return IsSpeed(value) ? value : 1;
     }
 
     protected override void Start()
@@ -48,14 +52,14 @@ public sealed class PlanetSpeed : Component, IFramePace
 
     protected override void Update()
     {
-        for (int i = 0; i < SpeedKeys.Length; i++)
-            if (Context.Input.KeyPressed(SpeedKeys[i])) Choose(Speeds[i]);
+        foreach (var (speed, key, _) in Table)
+            if (Context.Input.KeyPressed(key)) Choose(speed);
     }
 
     /// <summary>A speed's button or key: kept at once, so the next visit to the planet runs at it too.</summary>
     public void Choose(int speed)
     {
-        if (!Speeds.Contains(speed)) throw new ArgumentOutOfRangeException(nameof(speed), $"The planet has no speed ×{speed}.");
+        if (!IsSpeed(speed)) throw new ArgumentOutOfRangeException(nameof(speed), $"The planet has no speed ×{speed}.");
         planet.ClickPlay(true);
         if (speed == Chosen) return;
         Chosen = speed;
@@ -64,8 +68,15 @@ public sealed class PlanetSpeed : Component, IFramePace
         Light();
     }
 
+    private static bool IsSpeed(int value)
+    {
+        foreach (var row in Table)
+            if (row.Speed == value) return true;
+        return false;
+    }
+
     private void Light()
     {
-        for (int i = 0; i < faces.Length; i++) faces[i].Color = Speeds[i] == Chosen ? chosenFace : otherFace;
+        for (int i = 0; i < faces.Length; i++) faces[i].Color = Table[i].Speed == Chosen ? chosenFace : otherFace;
     }
 }

@@ -21,13 +21,13 @@ public static partial class PlanetScene
         (time.runningColor, time.pausedColor, time.stillColor) = (Theme.Accent, Theme.Yellow, StillColor);
 
         var speed = time.speed;
-        var speeds = PlanetSpeed.Speeds;
+        var speeds = PlanetSpeed.Table;
         speed.faces = new Image[speeds.Length];
         (speed.chosenFace, speed.otherFace) = (Theme.ButtonWarm, Theme.Button);
         float left = 1116 - 24 - speeds.Length * SpeedWidth - (speeds.Length - 1) * SpeedGap;
         for (int i = 0; i < speeds.Length; i++)
         {
-            int n = speeds[i];
+            int n = speeds[i].Speed;
             var b = UIFactory.Button(bar, "bspeed" + n, "×" + n, Theme.Button, ReadoutSize);
             b.onClick.AddListener(() => speed.Choose(n));
             b.Rect().Place(new Vector2(0, 1), new Vector2(left + i * (SpeedWidth + SpeedGap), -12), new Vector2(SpeedWidth, 60), new Vector2(0, 1));

@@ -31,10 +31,10 @@ public sealed class PlanetSpeedTests
     }
 
     [Theory]
-    [InlineData(Keys.Digit1, 1)]
-    [InlineData(Keys.Digit2, 2)]
-    [InlineData(Keys.Digit3, 4)]
-    [InlineData(Keys.Digit4, 8)]
+    [InlineData(Keys.D1, 1)]
+    [InlineData(Keys.D2, 2)]
+    [InlineData(Keys.D3, 4)]
+    [InlineData(Keys.D4, 8)]
     public void TheKeysOneToFourChooseTheSpeedsAndTheChoiceIsStored(Keys key, int speed)
     {
         using var run = Run(speed == 1 ? 8 : null);
