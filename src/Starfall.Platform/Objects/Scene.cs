@@ -26,6 +26,9 @@ public sealed class Scene
     public int Number { get; }
     public string Name { get; }
     public bool IsActive { get; private set; }
+
+    /// <summary>Set by a scene that may run several steps for each frame drawn; none runs one.</summary>
+    public IFramePace? Pace { get; set; }
     public IReadOnlyList<GameObject> Objects => objects;
 
     /// <summary>The camera that draws the world; the first camera created unless set.</summary>

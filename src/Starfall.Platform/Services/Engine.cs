@@ -24,9 +24,27 @@ public sealed class Engine
     public EventSystem Events { get; } = new();
     public Scene? Scene => Loader.Current;
 
+    /// <summary>
+    /// One drawn frame. A scene with a <see cref="Scene.Pace"/> above 1 first runs whole steps of one fixed frame
+    /// each, undrawn, so its rules see the same frames as at one step a frame; the pace is asked before every
+    /// step, and a scene asked for ends the fast steps, so a pause or a change of scene within the frame lets
+    /// the rest of it run as usual.
+    /// </summary>
     public void Frame(float realDelta, IRenderer? renderer = null)
     {
-        Context.Clock.Advance(realDelta);
+        int steps = 1;
+        for (; steps < StepsWanted; steps++) Step(FastStep, null);
+        Step(steps > 1 ? FastStep : realDelta, renderer);
+    }
+
+    private int StepsWanted => Loader.Requested ? 1 : Scene?.Pace?.StepsPerFrame ?? 1;
+
+    /// <summary>A fast step lasts one frame at the wanted frame rate, whatever the frame drawn took.</summary>
+    private float FastStep => 1f / Context.Clock.TargetFrameRate;
+
+    private void Step(float delta, IRenderer? renderer)
+    {
+        Context.Clock.Advance(delta);
         Context.Input.BeginFrame();
         // A scene that asked to go stays on screen while the next is built, but answers no more presses or keys:
         // a second answer (a pause, the same flight again) would act on a scene that is already leaving.

@@ -40,6 +40,9 @@ public sealed class SceneLoader
     /// <summary>The current scene has asked to go and its successor is being built on a worker.</summary>
     public bool Leaving => pending is { AllowSceneActivation: true, Building: not null };
 
+    /// <summary>A scene has been asked for and is not yet the current one.</summary>
+    internal bool Requested => pending is not null;
+
     /// <summary>Raised after a new scene has become the current one.</summary>
     public event Action<Scene>? SceneActivated;
 

@@ -23,6 +23,10 @@ public static class Hotkeys
         new("bactions", Keys.A, "ui_tip_actions"),
         new("bmap", Keys.M, "ui_tip_map"),
         new("bpause", Keys.P, "ui_tip_pause"),
+        new("bspeed1", Keys.D1, "ui_tip_speed1"),
+        new("bspeed2", Keys.D2, "ui_tip_speed2"),
+        new("bspeed4", Keys.D3, "ui_tip_speed4"),
+        new("bspeed8", Keys.D4, "ui_tip_speed8"),
     ];
 
     public static readonly ImmutableArray<Entry> StarMap =

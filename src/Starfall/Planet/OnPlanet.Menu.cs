@@ -75,8 +75,14 @@ public sealed partial class OnPlanet
         Paused();
     }
 
+    /// <summary>
+    /// The colony may run faster than it is drawn: started, not over, not paused, no tutorial, and nothing over the
+    /// main screen, so every panel, prompt and the game over are read and answered at ×1.
+    /// </summary>
+    internal bool RunsFast => Ready && !IsOver && Context.Clock.TimeScale > 0f && tutorial is not { Enabled: true } && OnMainScreen;
+
     /// <summary>Nothing lies over the main screen: no panel, no advert prompt, no pause.</summary>
-    private bool OnMainScreen =>
+    internal bool OnMainScreen =>
         mainPanel.ActiveSelf && !pausePanel.ActiveSelf && !learnPanel.ActiveSelf && !lootPanel.ActiveSelf
         && !shipPanel.ActiveSelf && !actionsPanel.ActiveSelf
         && !awardPanel.ActiveSelf && !noadsPanel.ActiveSelf && !adsPanel.ActiveSelf;

@@ -164,6 +164,7 @@ public sealed partial class PlayerMoves
     private void Begin()
     {
         haveaction = true;
+        OnTheWay = false;
         onplanet.Hour.Restart();
     }
 

@@ -23,6 +23,7 @@ public sealed partial class PlayerMoves
         actionname = AstronautActions.Eat;
         StartRoutine(WalkTo(eatpoint.Position.X, Eat()));
         BlockButtons(true);
+        OnTheWay = true;
     }
 
     public void RandomDance()
@@ -34,6 +35,7 @@ public sealed partial class PlayerMoves
         track = DanceTracks[n - 1];
         StartRoutine(WalkTo(point1.Position.X, Dance(n)));
         BlockButtons(true);
+        OnTheWay = true;
     }
 
     /// <summary>Walks to a site or the ship and works there; the caller has clicked, cancelled and named the action.</summary>
@@ -43,6 +45,7 @@ public sealed partial class PlayerMoves
         BlockButtons(true);
         int kind = Context.Random.Range(1, 4);
         StartRoutine(WalkTo(pos.X, Work(kind)));
+        OnTheWay = true;
     }
 
     /// <summary>Stops whatever runs: the action, its sounds and effects, the walk, and fades a dance track out.</summary>
@@ -50,6 +53,7 @@ public sealed partial class PlayerMoves
     {
         if (dying) return;
         haveaction = false;
+        OnTheWay = false;
         actionname = AstronautActions.None;
         anim.SetBool("cancel", true);
         foreach (var b in CancelledBools) anim.SetBool(b, false);
@@ -103,6 +107,7 @@ public sealed partial class PlayerMoves
         Cancel();
         StartRoutine(WalkTo(point.Position.X, next));
         BlockButtons(true);
+        OnTheWay = true;
     }
 
     private void ShowTv(bool on)

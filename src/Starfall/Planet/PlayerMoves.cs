@@ -51,6 +51,9 @@ public sealed partial class PlayerMoves : Component
     private bool musicLowered;
     private Routine? fadeOut;
 
+    /// <summary>He walks to an action, or gets ready for it there: the clock stands still until it begins.</summary>
+    public bool OnTheWay { get; private set; }
+
     /// <summary>The death sequence has begun: nothing else may cancel or start an action now.</summary>
     public bool IsDying => dying;
 

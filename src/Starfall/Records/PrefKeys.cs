@@ -19,6 +19,10 @@ public static class PrefKeys
     public const string NewGame = "NewGame";
     /// <summary>int 1/0: the feedback prompt was answered for good (1) or postponed (0).</summary>
     public const string Feedback = "Feedback";
+    /// <summary>int 1, 2, 4 or 8: the planet's chosen speed (absent or another value: 1).</summary>
+    public const string Speed = "PlanetSpeed";
+    /// <summary>int 1: the hint on how the planet's time passes has been shown (absent: not yet).</summary>
+    public const string TimeHint = "TimeHint";
     /// <summary>int 1/0: the consent toggle.</summary>
     public const string Gdpr = "gdpr";
     /// <summary>int 1/0: the child-directed toggle.</summary>

@@ -14,7 +14,7 @@ public static partial class PlanetScene
     /// The main screen: the clock card and the needs on the left, the stores along the top, the way to the map and
     /// the pause at the top right, the astronaut's actions and research along the bottom; then the panels over it.
     /// </summary>
-    private static void Interface(Scene scene, OnPlanet planet, PlayerMoves player)
+    private static void Interface(Scene scene, OnPlanet planet, PlayerMoves player, TimeReadout time)
     {
         var canvas = UIFactory.Canvas(scene, "Canvas");
         var main = UIFactory.Group(canvas, "MainPanel");
@@ -39,6 +39,7 @@ public static partial class PlanetScene
         planet.Stores.Energy.label = Cell("energytext", 0, 1);
         planet.Stores.O2.label = Cell("o2text", 1, 1);
         planet.percenttext = Cell("percenttext", 2, 1);
+        TimeBar(main, time);
 
         Corner(main, "bmap", "ui_map", -24, planet.ToMap);
         Corner(main, "bpause", "ui_pause", -138, planet.Paused);

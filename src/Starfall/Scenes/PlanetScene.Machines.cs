@@ -21,13 +21,13 @@ public static partial class PlanetScene
     private static readonly Color LootNight = new(0.55f, 0.9f, 1f);
 
     /// <summary>The objects the restore and the orders copy into the scene; each is kept hidden as it was built.</summary>
-    private static void Templates(Scene scene, QXSprites art, SoundBank sounds, OnPlanet planet)
+    private static void Templates(Scene scene, QXSprites art, SoundBank sounds, OnPlanet planet, IResumeCall call)
     {
         var templates = scene.CreateObject("Templates");
         templates.SetActive(false);
 
-        planet.building = Site(scene, art, templates, MachineKinds.SiteTag, new Building { colony = planet });
-        planet.disas = Site(scene, art, templates, MachineKinds.DisassemblyTag, new Disas { colony = planet });
+        planet.building = Site(scene, art, templates, MachineKinds.SiteTag, new Building { colony = planet }, call);
+        planet.disas = Site(scene, art, templates, MachineKinds.DisassemblyTag, new Disas { colony = planet }, call);
 
         var loot = scene.CreateObject("SolarLoot", templates);
         loot.AddComponent(new WorldText { Size = 0.36f });
@@ -58,17 +58,17 @@ public static partial class PlanetScene
         synth.AddComponent<SynthStation>();
         planet.synthstation = synth;
 
-        planet.ship = Ship(scene, art, planet, templates);
+        planet.ship = Ship(scene, art, planet, templates, call);
     }
 
     /// <summary>A site's picture with its resume button over it; the kind's picture is given when it is placed.</summary>
-    private static GameObject Site(Scene scene, QXSprites art, GameObject templates, string tag, SiteCore core)
+    private static GameObject Site(Scene scene, QXSprites art, GameObject templates, string tag, SiteCore core, IResumeCall call)
     {
         var site = Layer(scene, tag, null, Vector3.Zero, lit: true, parent: templates).GameObject;
         site.Tag = tag;
         var button = Layer(scene, "BuildButton", art.marker, Vector3.Zero, parent: site).GameObject;
         button.AddComponent(new Collider { Radius = 0.5f });
-        button.AddComponent(new SiteButton { target = core });
+        button.AddComponent(new SiteButton { target = core, call = call });
         core.buildButton = button;
         site.AddComponent(core);
         return site;
@@ -165,7 +165,7 @@ public static partial class PlanetScene
     }
 
     /// <summary>The hull with a slot for every part a design can have; the ship shows the ordered ones.</summary>
-    private static GameObject Ship(Scene scene, QXSprites art, OnPlanet planet, GameObject templates)
+    private static GameObject Ship(Scene scene, QXSprites art, OnPlanet planet, GameObject templates, IResumeCall call)
     {
         var hull = Layer(scene, "Ship", art.shipbase, ShipSpot, lit: true, parent: templates);
         hull.GameObject.Tag = MachineKinds.ShipTag;
@@ -194,7 +194,7 @@ public static partial class PlanetScene
             qxsprites = art,
         };
         button.AddComponent(new Collider { Radius = 0.6f });
-        button.AddComponent(new SiteButton { target = core });
+        button.AddComponent(new SiteButton { target = core, call = call });
         hull.GameObject.AddComponent(core);
         return hull.GameObject;
     }

@@ -30,13 +30,15 @@ public static partial class PlanetScene
 
         var player = new PlayerMoves { onplanet = planet };
         planet.player = player;
+        var speed = cameraObject.AddComponent(new PlanetSpeed { planet = planet });
+        var time = cameraObject.AddComponent(new TimeReadout { planet = planet, player = player, speed = speed });
 
         Landscape(scene, art, planet);
         Base(scene, art, planet, player);
         Astronaut(scene, art, player);
-        Templates(scene, art, game.Sounds, planet);
+        Templates(scene, art, game.Sounds, planet, time);
         Sounds(scene, game.Sounds, planet, player);
-        Interface(scene, planet, player);
+        Interface(scene, planet, player, time);
         Adverts(planet);
         Tutorial(planet, player);
         Hotkeys.Apply(scene, Hotkeys.Planet);
