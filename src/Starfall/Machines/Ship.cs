@@ -92,6 +92,7 @@ public sealed class Ship : Component, IHourly, IResumable
         for (int i = 0; i < Shown(boxes, p.shipcargo); i++) Finish(boxes[i], ShipPart.Box, i, p.shipcargo, progress, qxsprites.shipbox);
         if (!ShipRules.Complete(progress)) return;
         colony.CancelAction();
+        if (!p.shipcomplete) colony.Report(Planet.EventTexts.ShipFinished());
         p.shipcomplete = true;
         buildButton.SetActive(false);
     }

@@ -7,6 +7,7 @@ public sealed partial class OnPlanet
     protected override void Update()
     {
         if (!Ready) return;
+        WatchSaves();
         if (Context.Input.BackPressed && !IsOver) Back();
         LookedAway();
         // Inside the base the suit is topped up as soon as it falls below full, while the store lasts.

@@ -65,6 +65,7 @@ public static partial class PlanetScene
         planet.shipPanel = ShipPanel(canvas, planet.qxsprites, planet);
         DispatchPanel(canvas, planet);
         LearnPanel(canvas, planet, player);
+        EventsNotices(canvas, main, planet);
         PausePanel(canvas, planet);
         GameoverPanel(canvas, planet);
     }
