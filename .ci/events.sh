@@ -1,0 +1,40 @@
+#!/usr/bin/env bash
+# The colony's events on screen: from a colony one working hour from a new day, a finished panel and three needs
+# past their warning level, the notices under the stores and then the log, in three languages. The texts drawn
+# are checked against the text table. Usage: .ci/events.sh path/to/starfall
+set -euo pipefail
+game="$1"
+shots="${SHOTS:-/tmp/starfall-events}"
+rm -rf "$shots"
+taps=(--tap 1746,1003@20 --tap 1685,431@35 --tap 1720,115@50)
+for lang in EN RU KR; do
+  for what in notices log; do
+    dir="$shots/$what-$lang"
+    mkdir -p "$dir"
+    cp .ci/fixtures/events/*.qx "$dir/"
+    printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+    extra=(--frames 560)
+    [ "$what" = log ] && extra=(--frames 1000 --tap 1434,210@980)
+    xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
+      --screenshot "$dir/shot.png" "${taps[@]}" "${extra[@]}"
+    python3 .ci/check_screenshot.py "$dir/shot.png"
+  done
+  python3 - "$shots" "$lang" <<'PY'
+import json, sys
+shots, lang = sys.argv[1], sys.argv[2]
+table = {d["descriptionCode"]: {i["language"]: i["descriptionItem"] for i in d["descriptionItems"]} for d in json.load(open("src/Starfall/Assets/Langbase.json", encoding="utf-8"))["descriptions"]}
+t = lambda code: table[code][lang]
+nb = "\u00a0"
+needs = [t("ev_stress_warning").replace("{0}", "76" + nb + "%"), t("ev_fatigue_warning").replace("{0}", "77" + nb + "%"),
+         t("ev_hunger_warning").replace("{0}", "82" + nb + "%")]
+built = t("ev_built").replace("{0}", t("onplanet24") + " #2")
+wanted = {"notices": needs + [built, t("ui_log").upper()],
+          "log": needs + [built, t("ev_new_day").replace("{0}", "4"), t("ev_stamp").replace("{0}", "4").replace("{1}", "0:00")]}
+for what, texts in wanted.items():
+    drawn = open(f"{shots}/{what}-{lang}/shot.png.txt", encoding="utf-8").read().splitlines()
+    for text in texts:
+        if text not in drawn:
+            raise SystemExit(f"events {what} {lang}: '{text}' was not drawn")
+print(f"events in {lang}: notices and log drawn")
+PY
+done
