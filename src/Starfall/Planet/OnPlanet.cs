@@ -28,6 +28,8 @@ public sealed partial class OnPlanet : Component
     public Text sstatus = null!, mstatus = null!;
     public Text percenttext = null!;
     public Text o2balloontext = null!, golodtext = null!, sleeptext = null!, crazytext = null!;
+    /// <summary>Outside, the hours the suit's air lasts, beside its read-out; empty inside.</summary>
+    public Text airlefttext = null!;
     /// <summary>The order buttons' counts in the actions menu.</summary>
     public Text rbbcount = null!, solarcount = null!, ponicacount = null!, o2stcount = null!, sstationcount = null!;
     public Text deathtext = null!, hscoretext = null!, scoretext = null!;

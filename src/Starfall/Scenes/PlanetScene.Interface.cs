@@ -29,6 +29,9 @@ public static partial class PlanetScene
         planet.golodtext = Readout(needs, "golodtext", new Vector2(24, -66), new Vector2(340, 50), ReadoutSize + 2);
         planet.sleeptext = Readout(needs, "sleeptext", new Vector2(24, -118), new Vector2(340, 50), ReadoutSize + 2);
         planet.crazytext = Readout(needs, "crazytext", new Vector2(24, -170), new Vector2(340, 50), ReadoutSize + 2);
+        planet.airlefttext = UIFactory.Label(needs, "airlefttext", "", ReadoutSize - 4, TextAlign.MiddleRight, Theme.Accent);
+        planet.airlefttext.Wrap = false;
+        planet.airlefttext.Rect.Place(new Vector2(1, 1), new Vector2(-20, -14), new Vector2(100, 50), new Vector2(1, 1));
 
         var stores = Card(main, "StoresPanel", new Vector2(0, 1), new Vector2(428, -24), new Vector2(1116, 128));
         Text Cell(string name, int column, int row) =>
