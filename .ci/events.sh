@@ -38,3 +38,35 @@ for what, texts in wanted.items():
 print(f"events in {lang}: notices and log drawn")
 PY
 done
+# The estimates on the colony fixture: the astronaut sent back to the panel at 40 %, the site's "6 h left" over it and
+# the suit's hours beside its air as he stands outside; and in English the in-progress row with the same hours.
+for lang in EN RU KR; do
+  dir="$shots/estimates-$lang"
+  mkdir -p "$dir"
+  cp .ci/fixtures/colony/*.qx "$dir/"
+  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+  xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
+    --screenshot "$dir/shot.png" --frames 420 "${taps[@]}"
+  python3 .ci/check_screenshot.py "$dir/shot.png"
+done
+dir="$shots/estimates-row"
+mkdir -p "$dir"
+cp .ci/fixtures/colony/*.qx "$dir/"
+printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"EN"}}' > "$dir/prefs.json"
+xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
+  --screenshot "$dir/shot.png" --frames 60 --tap 1746,1003@20
+python3 - "$shots" <<'PY'
+import json, sys
+shots = sys.argv[1]
+table = {d["descriptionCode"]: {i["language"]: i["descriptionItem"] for i in d["descriptionItems"]} for d in json.load(open("src/Starfall/Assets/Langbase.json", encoding="utf-8"))["descriptions"]}
+nb = "\u00a0"
+for lang in ["EN", "RU", "KR"]:
+    h = lambda n: str(n) + nb + table["unit_hours"][lang]
+    drawn = open(f"{shots}/estimates-{lang}/shot.png.txt", encoding="utf-8").read().splitlines()
+    for text in [table["est_left"][lang].replace("{0}", h(6)), h(11)]:
+        if text not in drawn:
+            raise SystemExit(f"estimates {lang}: '{text}' was not drawn")
+if "6" + nb + "h left" not in open(f"{shots}/estimates-row/shot.png.txt", encoding="utf-8").read().splitlines():
+    raise SystemExit("estimates: the in-progress row has no hours left")
+print("estimates drawn over the site, beside the suit's air and in the row")
+PY
