@@ -61,7 +61,7 @@ public static class FinalScene
     {
         var canvas = UIFactory.Canvas(scene, "FinalCanvas", sortOrder: 3);
         var window = SceneKit.Window(canvas, "FinalWindow");
-        window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 620));
+        window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 1120));
         SceneKit.CodedLabel(window.GameObject, "Title", "ui_final_title", Theme.Title, upper: true, color: Theme.Accent)
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(1100, 110), new Vector2(0.5f, 1));
         final.scoretext = UIFactory.Label(window.GameObject, "ScoreText", "", Theme.Heading, color: Theme.Yellow);
@@ -70,6 +70,8 @@ public static class FinalScene
         record.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1100, 80));
         final.hscoretext = record.GameObject;
         record.GameObject.SetActive(false);
+        final.breakdown = ScoreBreakdownPanel.Build(window.GameObject, "FinalBreakdown", 900);
+        final.breakdown.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(900, 6 * ScoreBreakdownView.LineHeight), new Vector2(0.5f, 1));
         SceneKit.CodedButton(window.GameObject, "MenuButton", "ui_tomenu", final.ToMainMenu)
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 100), new Vector2(0.5f, 0));
         final.gameovercanvas = window.GameObject;

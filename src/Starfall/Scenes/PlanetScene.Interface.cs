@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starfall.Planet;
+using Starfall.StarMap;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
@@ -136,7 +137,7 @@ public static partial class PlanetScene
 
     private static void GameoverPanel(GameObject canvas, OnPlanet planet)
     {
-        planet.gameoverPanel = Modal(canvas, "GameoverPanel", new Vector2(1120, 720), "ui_gameover", out var window);
+        planet.gameoverPanel = Modal(canvas, "GameoverPanel", new Vector2(1120, 1000), "ui_gameover", out var window);
         planet.deathtext = UIFactory.Label(window, "deathtext", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
         planet.deathtext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1000, 130), new Vector2(0.5f, 1));
         planet.scoretext = UIFactory.Label(window, "scoretext", "", Theme.Heading, TextAlign.MiddleCenter, Theme.Yellow);
@@ -144,6 +145,8 @@ public static partial class PlanetScene
         planet.hscoretext = SceneKit.CodedLabel(window, "hscoretext", "ui_newrecord", Theme.Body, upper: true, color: Theme.Accent);
         planet.hscoretext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(1000, 60), new Vector2(0.5f, 1));
         planet.hscoretext.GameObject.SetActive(false);
+        planet.scorebreakdown = ScoreBreakdownPanel.Build(window, "breakdown", 900);
+        planet.scorebreakdown.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -450), new Vector2(900, 6 * ScoreBreakdownView.LineHeight), new Vector2(0.5f, 1));
         var share = SceneKit.CodedButton(window, "bshare", "ui_share", () =>
         {
             planet.ClickPlay(true);
