@@ -70,3 +70,40 @@ if "6" + nb + "h left" not in open(f"{shots}/estimates-row/shot.png.txt", encodi
     raise SystemExit("estimates: the in-progress row has no hours left")
 print("estimates drawn over the site, beside the suit's air and in the row")
 PY
+# A run's end: the game over of a colony whose suit and store are out of air (the astronaut sent out to the panel
+# dies in the first hour), and the final scene of the ship fixture; each shows its score's terms and their total.
+for lang in EN RU KR; do
+  dir="$shots/gameover-$lang"
+  mkdir -p "$dir"
+  cp .ci/fixtures/lastbreath/*.qx "$dir/"
+  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+  xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
+    --screenshot "$dir/shot.png" --frames 900 "${taps[@]}"
+  python3 .ci/check_screenshot.py "$dir/shot.png"
+  dir="$shots/final-$lang"
+  mkdir -p "$dir"
+  cp .ci/fixtures/ship/*.qx "$dir/"
+  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+  xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 7 --seed 7 \
+    --screenshot "$dir/shot.png" --frames 900
+  python3 .ci/check_screenshot.py "$dir/shot.png"
+done
+python3 - "$shots" <<'PY'
+import json, sys
+shots = sys.argv[1]
+table = {d["descriptionCode"]: {i["language"]: i["descriptionItem"] for i in d["descriptionItems"]} for d in json.load(open("src/Starfall/Assets/Langbase.json", encoding="utf-8"))["descriptions"]}
+for lang in ["EN", "RU", "KR"]:
+    for what, codes in {"gameover": ["score_machines", "score_days", "score_levels", "score_shipmetal", "score_stores"],
+                        "final": ["score_machines", "score_levels", "score_shipmetal", "score_stores", "score_bonus"]}.items():
+        drawn = open(f"{shots}/{what}-{lang}/shot.png.txt", encoding="utf-8").read().splitlines()
+        names = [table[c][lang] for c in codes]
+        at = [drawn.index(n) for n in names + [table["score_total"][lang]]]
+        # Each term's amount is the last figure of its line, before the next term's name.
+        terms = [int(drawn[at[i + 1] - 1]) for i in range(len(names))]
+        total = int(drawn[at[-1] + 1])
+        if sum(terms) != total:
+            raise SystemExit(f"{what} {lang}: the terms {terms} do not add up to {total}")
+        if not any(line.endswith(str(total)) and line != str(total) for line in drawn):
+            raise SystemExit(f"{what} {lang}: the total {total} is not the score shown")
+print("the score's terms add up to the score shown, at the game over and the final")
+PY

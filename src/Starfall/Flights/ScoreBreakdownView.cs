@@ -13,7 +13,7 @@ namespace Starfall.StarMap;
 public sealed class ScoreBreakdownView : Component
 {
     public const int Lines = 7;
-    public const float LineHeight = 50;
+    public const float LineHeight = 44;
 
     /// <summary>One row per line, each with its name, its reckoning and its amount.</summary>
     public GameObject[] rows = [];

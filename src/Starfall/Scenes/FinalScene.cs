@@ -61,7 +61,7 @@ public static class FinalScene
     {
         var canvas = UIFactory.Canvas(scene, "FinalCanvas", sortOrder: 3);
         var window = SceneKit.Window(canvas, "FinalWindow");
-        window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 1120));
+        window.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 1040));
         SceneKit.CodedLabel(window.GameObject, "Title", "ui_final_title", Theme.Title, upper: true, color: Theme.Accent)
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(1100, 110), new Vector2(0.5f, 1));
         final.scoretext = UIFactory.Label(window.GameObject, "ScoreText", "", Theme.Heading, color: Theme.Yellow);
