@@ -107,3 +107,28 @@ for lang in ["EN", "RU", "KR"]:
             raise SystemExit(f"{what} {lang}: the total {total} is not the score shown")
 print("the score's terms add up to the score shown, at the game over and the final")
 PY
+# The research panel on the colony fixture: what each skill multiplies, now and at the next level, and the hours of study.
+for lang in EN RU KR; do
+  dir="$shots/research-$lang"
+  mkdir -p "$dir"
+  cp .ci/fixtures/colony/*.qx "$dir/"
+  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+  xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
+    --screenshot "$dir/shot.png" --frames 40 --tap 1410,1014@20
+  python3 .ci/check_screenshot.py "$dir/shot.png"
+done
+python3 - "$shots" <<'PY'
+import json, sys
+shots = sys.argv[1]
+table = {d["descriptionCode"]: {i["language"]: i["descriptionItem"] for i in d["descriptionItems"]} for d in json.load(open("src/Starfall/Assets/Langbase.json", encoding="utf-8"))["descriptions"]}
+nb = "\u00a0"
+for lang in ["EN", "RU", "KR"]:
+    t = lambda c: table[c][lang]
+    drawn = open(f"{shots}/research-{lang}/shot.png.txt", encoding="utf-8").read().splitlines()
+    wanted = [t("research_factor").replace("{0}", t("research_metal")).replace("{1}", "0.72").replace("{2}", "0.90"),
+              t("research_hours").replace("{0}", "9" + nb + t("unit_hours"))]
+    for text in wanted:
+        if text not in drawn:
+            raise SystemExit(f"research {lang}: '{text}' was not drawn")
+print("research panel: factors and hours drawn")
+PY

@@ -52,7 +52,7 @@ public sealed class EstimateTests
     {
         var data = new TheoryData<float>();
         for (float b = 0; b <= 100f; b += 0.5f) data.Add(b);
-        foreach (float b in new[] { 9f, 18f, 9.0001f, 0.0001f, 165f }) data.Add(b);
+        foreach (float b in new[] { 9.0001f, 0.0001f, 165f }) data.Add(b);
         return data;
     }
 
