@@ -6,19 +6,19 @@ namespace Starfall.StarMap;
 /// <summary>The score of a run that ends in the final scene.</summary>
 public static class FinalScore
 {
-    public static int Compute(PlanetXML p, SpaceXML s)
+    public static int Compute(PlanetXML p, SpaceXML s) => Breakdown(p, s).Total;
+
+    /// <summary>The score's terms, which the final panel shows and <see cref="Compute"/> adds up.</summary>
+    public static ScoreBreakdown Breakdown(PlanetXML p, SpaceXML s)
     {
-        long score = 500L * (p.roboblocks + p.ponicas + p.o2st + p.solars + p.sstation);
-        if (AllExplored(s) && SpaceMap.ShipBuilt(p))
-            // The faster the run, the larger the bonus; a record whose day counter never started counts as day 1.
-            score += 50000 + 5000000 / Math.Max(1, p.day);
-        score += p.shipmetal;
-        for (int j = 0; j < 3; j++)
-            score += 100L * (RecordGuard.At(p.rlvl, j, 0) + RecordGuard.At(p.dlvl, j, 0) + RecordGuard.At(p.ponicalvl, j, 0));
-        for (int j = 0; j < 5; j++) score += 100L * RecordGuard.At(p.solarlvl, j, 0);
-        score += 100L * p.o2stlvl + 100L * p.sstationlvl;
-        score += Round(p.metal) + Round(0.7f * p.organic) + Round(0.5f * p.o2) + Round(0.5f * p.fuel) + Round(0.2f * p.energy);
-        return (int)Math.Clamp(score, int.MinValue, int.MaxValue);
+        long machines = (long)p.roboblocks + p.ponicas + p.o2st + p.solars + p.sstation;
+        // The faster the run, the larger the bonus; a record whose day counter never started counts as day 1.
+        long bonus = AllExplored(s) && SpaceMap.ShipBuilt(p) ? 50000 + 5000000 / Math.Max(1, p.day) : 0;
+        long levels = (long)p.o2stlvl + p.sstationlvl;
+        for (int j = 0; j < 3; j++) levels += (long)RecordGuard.At(p.rlvl, j, 0) + RecordGuard.At(p.dlvl, j, 0) + RecordGuard.At(p.ponicalvl, j, 0);
+        for (int j = 0; j < 5; j++) levels += RecordGuard.At(p.solarlvl, j, 0);
+        long stores = Round(p.metal) + Round(0.7f * p.organic) + Round(0.5f * p.o2) + Round(0.5f * p.fuel) + Round(0.2f * p.energy);
+        return new ScoreBreakdown(machines, null, levels, p.shipmetal, stores, bonus);
     }
 
     private static bool AllExplored(SpaceXML s)

@@ -23,6 +23,8 @@ public sealed class GameOver : FlightScript
     public GameObject gameovercanvas = null!;
     public Text scoretext = null!;
     public GameObject hscoretext = null!;
+    /// <summary>The final panel's lines of how the score is made.</summary>
+    public ScoreBreakdownView breakdown = null!;
 
     /// <summary>The full-screen black overlay of the fades.</summary>
     public Image tempMaterial = null!;
@@ -127,7 +129,9 @@ public sealed class GameOver : FlightScript
     public void GameEnd()
     {
         var p = planetxml;
-        tempscore = FinalScore.Compute(p, spacexml);
+        var terms = FinalScore.Breakdown(p, spacexml);
+        tempscore = terms.Total;
+        breakdown.Show(terms);
         scoretext.Value = Locale.Caps(Locale.GetDescription("totalscore")) + " " + tempscore;
         bool record = p.highscore < tempscore;
         if (record)

@@ -14,5 +14,6 @@ public sealed class Building : SiteCore
     {
         CompletionRules.Build(kind, colony.Record, buildid);
         colony.PlaceMachine(kind, buildid);
+        colony.Report(Planet.EventTexts.Built(kind, buildid));
     }
 }

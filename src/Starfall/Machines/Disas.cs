@@ -15,6 +15,7 @@ public sealed class Disas : SiteCore
         var (metal, organic) = CompletionRules.Dismantle(kind, colony.Record, buildid);
         colony.Stores.Metal.Value += metal;
         colony.Stores.Organic.Value += organic;
+        colony.Report(Planet.EventTexts.Dismantled(kind, buildid));
         Incomplete();
     }
 

@@ -59,4 +59,6 @@ public interface IColony
     /// <summary>Orders the designed ship; false when it is refused.</summary>
     bool OrderShip(int engine, int box, int tank, int hyper);
     void CloseShipPanel();
+    /// <summary>Tells the player what happened: a notice at the screen's edge and a line in the colony's log.</summary>
+    void Report(string text, EventUrgency urgency = EventUrgency.Info);
 }

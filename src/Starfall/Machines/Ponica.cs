@@ -50,6 +50,7 @@ public sealed class Ponica : Component, IHourly
         {
             s.Organic.Value += h.Organic;
             Label(StoreRows.Organic.LabelCode, h.Organic);
+            colony.Report(Planet.EventTexts.Harvest(id, h.Organic));
         }
         if (h.Oxygen > 0)
         {

@@ -15,6 +15,8 @@ public sealed class Science : Component
     public Text level1 = null!, level2 = null!, level3 = null!;
     public Text progress1 = null!, progress2 = null!, progress3 = null!;
     public Text percent1 = null!, percent2 = null!, percent3 = null!;
+    /// <summary>Per subject: what it multiplies and by how much, now and at the next level, and the hours to that level.</summary>
+    public Text[] effects = [], nexts = [];
     public IColony onplanet = null!;
 
     private readonly float[] shown = [float.NaN, float.NaN, float.NaN];
@@ -33,12 +35,31 @@ public sealed class Science : Component
         Refresh(2, p.learn3, slider3, level3, percent3);
     }
 
+    private static readonly string[] EffectCodes = ["research_metal", "research_botany", "research_oil"];
+
     private void Refresh(int n, float value, Slider slider, Text level, Text percent)
     {
         if (shown[n] == value) return;
         shown[n] = value;
+        effects[n].Value = Effect(EffectCodes[n], value);
+        int hours = ResearchRules.HoursToNextLevel(value);
+        nexts[n].Value = hours > 0
+            ? Locale.GetDescription("research_hours").Replace("{0}", Planet.EstimateTexts.Hours(hours), StringComparison.Ordinal)
+            : "";
         slider.Value = ResearchRules.Bar(value);
         percent.Value = ResearchRules.Percent(value);
         level.Value = Locale.GetDescription("onplanet49") + ": " + ResearchRules.Level(value);
     }
+
+    /// <summary>"Robots' metal: ×0.95 now, ×1.20 at the next level", the factors to two places.</summary>
+    public static string Effect(string code, float value)
+    {
+        bool top = ResearchRules.Level(value) >= ResearchRules.Cap;
+        return Locale.GetDescription(top ? "research_factor_max" : "research_factor")
+            .Replace("{0}", Locale.GetDescription(code), StringComparison.Ordinal)
+            .Replace("{1}", Factor(ResearchRules.Factor(value)), StringComparison.Ordinal)
+            .Replace("{2}", Factor(ResearchRules.NextFactor(value)), StringComparison.Ordinal);
+    }
+
+    private static string Factor(float f) => f.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 }

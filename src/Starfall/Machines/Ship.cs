@@ -20,6 +20,8 @@ public sealed class Ship : Component, IHourly, IResumable
     public SpriteRenderer[] tanks = [];
     /// <summary>Sends the astronaut back to work on the hull; shown while the hull is unfinished and he is away.</summary>
     public GameObject buildButton = null!;
+    /// <summary>The working hours left on the hull, over it while it is being built.</summary>
+    public WorldText hoursLabel = null!;
     public IColony colony = null!;
     public QXSprites qxsprites = null!;
 
@@ -70,6 +72,7 @@ public sealed class Ship : Component, IHourly, IResumable
         Show(tanks, Math.Min(p.shiptank, ShipRules.DrawnTanks));
 
         float progress = ShipRules.Progress(p);
+        WriteHours();
         if (ShipRules.BlueprintAtStart(ShipPart.Hull, 0, 1, progress)) ship.Sprite = qxsprites.shipbaseprj;
         if (ShipRules.BlueprintAtStart(ShipPart.Hyper, 0, 1, progress)) hyper.Sprite = qxsprites.shiphyperprj;
         for (int i = 0; i < Shown(tanks, p.shiptank); i++)
@@ -90,10 +93,20 @@ public sealed class Ship : Component, IHourly, IResumable
         for (int i = 0; i < Shown(tanks, p.shiptank); i++) Finish(tanks[i], ShipPart.Tank, i, p.shiptank, progress, qxsprites.shiptank);
         for (int i = 0; i < Shown(engines, p.shipengine); i++) Finish(engines[i], ShipPart.Engine, i, p.shipengine, progress, qxsprites.shipengine);
         for (int i = 0; i < Shown(boxes, p.shipcargo); i++) Finish(boxes[i], ShipPart.Box, i, p.shipcargo, progress, qxsprites.shipbox);
+        WriteHours();
         if (!ShipRules.Complete(progress)) return;
         colony.CancelAction();
+        if (!p.shipcomplete) colony.Report(Planet.EventTexts.ShipFinished());
         p.shipcomplete = true;
         buildButton.SetActive(false);
+    }
+
+    private void WriteHours()
+    {
+        var p = colony.Record;
+        bool building = ShipRules.Building(p);
+        if (hoursLabel.GameObject.ActiveSelf != building) hoursLabel.GameObject.SetActive(building);
+        if (building) hoursLabel.Value = Planet.EstimateTexts.Left(ShipRules.HoursLeft(p.shipmetal, p.shiptotalmetal));
     }
 
     // A part already finished is known by its picture's name, so a finished part is never painted twice.

@@ -16,6 +16,8 @@ public abstract class SiteCore : Component, IHourly, IResumable
     public int buildid;
     /// <summary>The on-site resume button; shown in every hour the astronaut spends elsewhere.</summary>
     public GameObject buildButton = null!;
+    /// <summary>The working hours left, over the site's picture.</summary>
+    public WorldText hoursLabel = null!;
     /// <summary>Copy of the record's progress field.</summary>
     public int percent;
     public IColony colony = null!;
@@ -45,7 +47,12 @@ public abstract class SiteCore : Component, IHourly, IResumable
         float height = sprite.WorldSize.Y;
         buildButton.Transform.LocalScale = new Vector3(0.5f / sx, 0.5f / sy, 1f);
         buildButton.Transform.LocalPosition = new Vector3(0, height / 2 + 0.45f / sy, -0.1f);
+        hoursLabel.Transform.LocalScale = new Vector3(1f / sx, 1f / sy, 1f);
+        hoursLabel.Transform.LocalPosition = new Vector3(0, height / 2 + 1.05f / sy, -0.1f);
+        WriteHours();
     }
+
+    private void WriteHours() => hoursLabel.Value = Planet.EstimateTexts.Left(SiteRules.HoursLeft(percent, Disassembly));
 
     // A site placed inside an hour may take that hour's step before its first frame.
     private void TakeProgress()
@@ -66,6 +73,7 @@ public abstract class SiteCore : Component, IHourly, IResumable
         buildButton.SetActive(false);
         percent = SiteRules.Advance(percent);
         if (Kind is MachineKind kind && kind.Holds(colony.Record, buildid)) kind.Progress(colony.Record, buildid) = percent;
+        WriteHours();
         if (!SiteRules.Done(Disassembly, percent)) return;
         colony.CancelAction();
         if (Kind is MachineKind done && done.Holds(colony.Record, buildid)) Complete(done);

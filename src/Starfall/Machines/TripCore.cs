@@ -41,6 +41,8 @@ public abstract class TripCore : Component, IHourly
 
     private Routine? trip;
     private bool started;
+    // The dock had no energy for the last hour's charge; told once until charging goes on.
+    private bool starved;
 
     /// <summary>The state the planet start handed over.</summary>
     public string LoadedState { get; private set; } = "none";
@@ -154,7 +156,11 @@ public abstract class TripCore : Component, IHourly
         {
             charge += 1;
             Store(null);
-            if (charge >= battery) ToHome();
+            if (charge >= battery)
+            {
+                colony.Report(Planet.EventTexts.BatterySpent(this is DroneMoves, Index));
+                ToHome();
+            }
         }
         if (oncharge)
         {
@@ -163,6 +169,13 @@ public abstract class TripCore : Component, IHourly
                 colony.Stores.Energy.Value -= 1f;
                 charge -= 1;
                 Store("charge");
+                starved = false;
+            }
+            else if (charge > 0 && !starved)
+            {
+                // Told once per stall: the dock waits for energy without a word each hour.
+                starved = true;
+                colony.Report(Planet.EventTexts.NoCharge(this is DroneMoves, Index), ColonyModel.EventUrgency.Warning);
             }
             // A machine back before any working hour passed has nothing to recharge: it is ready for free.
             if (charge <= 0)

@@ -56,6 +56,7 @@ public sealed class ColonyUpgrades(OnPlanet planet)
         // The order cards beside the list dim what the metal left no longer pays for.
         planet.Menu.WriteCounts();
         if (UpgradeRules.FullColony(p)) p.ach3complete = true;
+        planet.Report(EventTexts.Upgraded(kind, id, lvl + 1));
         planet.Stores.Keep(p, metal);
         planet.SaveXML();
     }

@@ -32,6 +32,7 @@ public sealed class LootIntake(OnPlanet planet)
         robot.Loot(StoreRows.Organic.LabelCode, haul.Organic, w + 1f, planet.sunday);
         robot.Loot(StoreRows.Fuel.LabelCode, haul.Fuel, w + 2f, planet.sunday);
         if (haul.Metal + haul.Organic + haul.Fuel > 0) planet.aloot.Play();
+        planet.Report(EventTexts.RobotBack(r, haul.Metal, haul.Organic, haul.Fuel));
         if (!p.ach2complete && s.Metal.Value > SteelWorkerMetal) p.ach2complete = true;
         s.Keep(p, s.Metal, s.Organic, s.Fuel);
         planet.SaveXML();
@@ -47,6 +48,7 @@ public sealed class LootIntake(OnPlanet planet)
         planet.percent += gain;
         drone.Loot(gain, planet.Context.Random.Range(0.51f, 2.51f), planet.sunday);
         if (gain > 0) planet.aloot.Play();
+        planet.Report(EventTexts.DroneBack(drone.Index, gain));
         if (planet.percent > 100f) planet.percent = 100f;
         planet.WritePercent();
     }

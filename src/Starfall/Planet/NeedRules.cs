@@ -84,6 +84,21 @@ public static class NeedRules
         return crazy >= 100 ? new StrainHour(100, true) : new StrainHour(crazy, false);
     }
 
+    /// <summary>
+    /// The hours the suit's air lasts outside: the hours before the one in which <see cref="Air"/> finds it empty.
+    /// It counts down in the rule's own steps and arithmetic, so it never differs from the rule by rounding.
+    /// </summary>
+    public static int AirHoursOutside(float balloon)
+    {
+        int hours = 0;
+        while (balloon > 0 && hours < 1000)
+        {
+            balloon -= BalloonLoss;
+            if (balloon > 0) hours++;
+        }
+        return hours;
+    }
+
     /// <summary>Outside, the suit loses air; inside, the base breathes from the store, then the suit, and the store refills the suit.</summary>
     public static AirHour Air(bool inside, float balloon, float o2)
     {

@@ -40,6 +40,7 @@ public sealed partial class OnPlanet
             if (day < int.MaxValue) day += 1;
             // A new day may bring the offer of a rewarded video.
             ads.ShowButton();
+            Report(EventTexts.NewDay(day));
         }
         WriteClock();
 
@@ -58,11 +59,13 @@ public sealed partial class OnPlanet
         MachinesHour();
 
         Study();
+        var (air, hunger, fatigue, stress) = (o2balloon, golod, sleep, crazy);
         Hunger();
         Tiredness();
         Strain();
         Air();
         WriteNeeds();
+        TellNeeds(air, hunger, fatigue, stress);
     }
 
     /// <summary>The machines' share of the hour, phase by phase in the order of <see cref="HourPhases"/>.</summary>

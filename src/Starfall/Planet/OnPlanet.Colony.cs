@@ -31,6 +31,7 @@ public sealed partial class OnPlanet : IColony
     bool IColony.CanOrderShip(int designMetal) => Shipyard.CanOrder(designMetal);
     bool IColony.OrderShip(int engine, int box, int tank, int hyper) => Shipyard.Order(engine, box, tank, hyper);
     void IColony.CloseShipPanel() => shipPanel.SetActive(false);
+    void IColony.Report(string text, EventUrgency urgency) => Report(text, urgency);
 
     /// <summary>
     /// Saves what an order or a refund changed: the stores the machines pay and are paid in go into the record

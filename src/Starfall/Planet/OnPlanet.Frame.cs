@@ -7,8 +7,10 @@ public sealed partial class OnPlanet
     protected override void Update()
     {
         if (!Ready) return;
+        WatchSaves();
         if (Context.Input.BackPressed && !IsOver) Back();
         LookedAway();
+        if (airOutside == Inside(playerTransform.Position.X)) WriteAirLeft();
         // Inside the base the suit is topped up as soon as it falls below full, while the store lasts.
         if (Inside(playerTransform.Position.X) && o2balloon < 100f)
         {

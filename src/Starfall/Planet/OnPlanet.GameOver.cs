@@ -1,5 +1,6 @@
 using Starfall.FrontEnd;
 using Starfall.Records;
+using Starfall.StarMap;
 
 namespace Starfall.Planet;
 
@@ -24,7 +25,9 @@ public sealed partial class OnPlanet
             deathtext.Value = Locale.GetDescription("onplanet35");
             p.ach5complete = true;
         }
-        tempscore = Score(p);
+        var breakdown = Breakdown(p);
+        tempscore = breakdown.Total;
+        scorebreakdown.Show(breakdown);
         scoretext.Value = Locale.GetDescription("onplanet36") + ": " + tempscore;
         bool record = p.highscore < tempscore;
         if (record)
@@ -45,13 +48,15 @@ public sealed partial class OnPlanet
     /// 500 a machine in any stage, 100 a day, 100 a level of every machine, the ship's metal, and the stores
     /// weighted 1, 0.7, 0.5, 0.5 and 0.2 (metal, organic matter, oxygen, fuel, energy), each rounded half to even.
     /// </summary>
-    public static int Score(PlanetXML p)
+    public static int Score(PlanetXML p) => Breakdown(p).Total;
+
+    /// <summary>The score's terms, which the game-over panel shows and <see cref="Score"/> adds up.</summary>
+    public static ScoreBreakdown Breakdown(PlanetXML p)
     {
         long levels = p.o2stlvl + p.sstationlvl + Sum(p.rlvl, 3) + Sum(p.dlvl, 3) + Sum(p.ponicalvl, 3) + Sum(p.solarlvl, 5);
         long machines = (long)p.roboblocks + p.ponicas + p.o2st + p.solars + p.sstation;
-        long score = p.shipmetal + 500 * machines + 100L * p.day + 100 * levels
-            + Round(p.metal) + Round(0.7f * p.organic) + Round(0.5f * p.o2) + Round(0.5f * p.fuel) + Round(0.2f * p.energy);
-        return (int)Math.Clamp(score, int.MinValue, int.MaxValue);
+        long stores = Round(p.metal) + Round(0.7f * p.organic) + Round(0.5f * p.o2) + Round(0.5f * p.fuel) + Round(0.2f * p.energy);
+        return new ScoreBreakdown(machines, p.day, levels, p.shipmetal, stores, null);
     }
 
     private static long Sum(int[] values, int count)

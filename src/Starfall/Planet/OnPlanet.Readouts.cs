@@ -1,9 +1,12 @@
 using Starfall.FrontEnd;
+using static Starfall.Planet.HourRules;
 
 namespace Starfall.Planet;
 
 public sealed partial class OnPlanet
 {
+    private bool airOutside;
+
     public void WriteClock()
     {
         daytext.Value = Locale.DayCount("onplanet0", day);
@@ -18,6 +21,14 @@ public sealed partial class OnPlanet
         crazytext.Value = Readout.Need("onplanet9", crazy);
         sleeptext.Value = Readout.Need("onplanet10", sleep);
         golodtext.Value = Readout.Need("onplanet11", golod);
+        WriteAirLeft();
+    }
+
+    /// <summary>The suit's hours outside by the air rule, shown only while the astronaut is out of the base.</summary>
+    private void WriteAirLeft()
+    {
+        airOutside = !Inside(player.Transform.Position.X);
+        airlefttext.Value = airOutside ? EstimateTexts.Hours(NeedRules.AirHoursOutside(o2balloon)) : "";
     }
 
     private void WriteReadouts()

@@ -28,9 +28,13 @@ public sealed partial class OnPlanet : Component
     public Text sstatus = null!, mstatus = null!;
     public Text percenttext = null!;
     public Text o2balloontext = null!, golodtext = null!, sleeptext = null!, crazytext = null!;
+    /// <summary>Outside, the hours the suit's air lasts, beside its read-out; empty inside.</summary>
+    public Text airlefttext = null!;
     /// <summary>The order buttons' counts in the actions menu.</summary>
     public Text rbbcount = null!, solarcount = null!, ponicacount = null!, o2stcount = null!, sstationcount = null!;
     public Text deathtext = null!, hscoretext = null!, scoretext = null!;
+    /// <summary>The game-over panel's lines of how the score is made.</summary>
+    public StarMap.ScoreBreakdownView scorebreakdown = null!;
     public GameObject mainPanel = null!, pausePanel = null!, actionsPanel = null!, shipPanel = null!, gameoverPanel = null!, learnPanel = null!;
     /// <summary>The manual dispatch panel: a need that calls the astronaut away hides it.</summary>
     public GameObject lootPanel = null!;

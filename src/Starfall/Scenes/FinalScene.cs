@@ -81,13 +81,13 @@ public static class FinalScene
 
     /// <summary>
     /// The final panel, on the left beside the home planet: the title, the score on a plate of its own, the new
-    /// record on a ribbon under it, room below for the score's parts, and the way back to the menu.
+    /// record on a ribbon under it, the score's terms below, and the way back to the menu.
     /// </summary>
     private static void Panel(Scene scene, GameOver final)
     {
         var canvas = UIFactory.Canvas(scene, "FinalCanvas", sortOrder: 3);
         var window = SceneKit.Window(canvas, "FinalWindow");
-        window.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(-330, 0), new Vector2(1120, 860));
+        window.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(-330, 0), new Vector2(1120, 1000));
         SceneKit.CodedLabel(window.GameObject, "Title", "ui_final_title", Theme.Title, upper: true, color: Theme.Accent)
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(1040, 110), new Vector2(0.5f, 1));
         var plate = UIFactory.Panel(window.GameObject, "ScorePlate", new Color(0.02f, 0.05f, 0.12f, 0.9f), 20);
@@ -103,6 +103,8 @@ public static class FinalScene
         record.Rect.Stretch(10, 0, 10, 0);
         final.hscoretext = ribbon.GameObject;
         ribbon.GameObject.SetActive(false);
+        final.breakdown = ScoreBreakdownPanel.Build(window.GameObject, "FinalBreakdown", 900);
+        final.breakdown.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(900, 6 * ScoreBreakdownView.LineHeight), new Vector2(0.5f, 1));
         SceneKit.CodedButton(window.GameObject, "MenuButton", "ui_tomenu", final.ToMainMenu)
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 100), new Vector2(0.5f, 0));
         window.GameObject.AddComponent(new ScoreMoment

@@ -1,5 +1,7 @@
+using Starfall.Audio;
 using System.Numerics;
 using Starfall.Planet;
+using Starfall.StarMap;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
@@ -14,7 +16,7 @@ public static partial class PlanetScene
     /// The main screen: the clock card and the needs on the left, the stores along the top, the way to the map and
     /// the pause at the top right, the astronaut's actions and research along the bottom; then the panels over it.
     /// </summary>
-    private static void Interface(Scene scene, OnPlanet planet, PlayerMoves player, TimeReadout time)
+    private static void Interface(Scene scene, SoundBank sounds, OnPlanet planet, PlayerMoves player, TimeReadout time)
     {
         var canvas = UIFactory.Canvas(scene, "Canvas");
         var main = UIFactory.Group(canvas, "MainPanel");
@@ -29,6 +31,9 @@ public static partial class PlanetScene
         planet.golodtext = Readout(needs, "golodtext", new Vector2(24, -66), new Vector2(340, 50), ReadoutSize + 2);
         planet.sleeptext = Readout(needs, "sleeptext", new Vector2(24, -118), new Vector2(340, 50), ReadoutSize + 2);
         planet.crazytext = Readout(needs, "crazytext", new Vector2(24, -170), new Vector2(340, 50), ReadoutSize + 2);
+        planet.airlefttext = UIFactory.Label(needs, "airlefttext", "", ReadoutSize - 4, TextAlign.MiddleRight, Theme.Accent);
+        planet.airlefttext.Wrap = false;
+        planet.airlefttext.Rect.Place(new Vector2(1, 1), new Vector2(-20, -14), new Vector2(100, 50), new Vector2(1, 1));
 
         var stores = Card(main, "StoresPanel", new Vector2(0, 1), new Vector2(428, -24), new Vector2(1116, 128));
         Text Cell(string name, int column, int row) =>
@@ -66,6 +71,9 @@ public static partial class PlanetScene
         planet.shipPanel = ShipPanel(canvas, planet.qxsprites, planet);
         DispatchPanel(canvas, planet);
         LearnPanel(canvas, planet, player);
+        EventsNotices(canvas, main, planet, sounds);
+        // The once-only hint on how time passes lies over the notices while it is shown.
+        TimeHint(main, time);
         PausePanel(canvas, planet);
         GameoverPanel(canvas, planet);
     }
@@ -133,7 +141,7 @@ public static partial class PlanetScene
 
     private static void GameoverPanel(GameObject canvas, OnPlanet planet)
     {
-        planet.gameoverPanel = Modal(canvas, "GameoverPanel", new Vector2(1120, 720), "ui_gameover", out var window);
+        planet.gameoverPanel = Modal(canvas, "GameoverPanel", new Vector2(1120, 1000), "ui_gameover", out var window);
         planet.deathtext = UIFactory.Label(window, "deathtext", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
         planet.deathtext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1000, 130), new Vector2(0.5f, 1));
         planet.scoretext = UIFactory.Label(window, "scoretext", "", Theme.Heading, TextAlign.MiddleCenter, Theme.Yellow);
@@ -141,6 +149,8 @@ public static partial class PlanetScene
         planet.hscoretext = SceneKit.CodedLabel(window, "hscoretext", "ui_newrecord", Theme.Body, upper: true, color: Theme.Accent);
         planet.hscoretext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(1000, 60), new Vector2(0.5f, 1));
         planet.hscoretext.GameObject.SetActive(false);
+        planet.scorebreakdown = ScoreBreakdownPanel.Build(window, "breakdown", 900);
+        planet.scorebreakdown.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -450), new Vector2(900, 6 * ScoreBreakdownView.LineHeight), new Vector2(0.5f, 1));
         var share = SceneKit.CodedButton(window, "bshare", "ui_share", () =>
         {
             planet.ClickPlay(true);

@@ -70,6 +70,8 @@ public static partial class PlanetScene
         button.AddComponent(new Collider { Radius = 0.5f });
         button.AddComponent(new SiteButton { target = core, call = call });
         core.buildButton = button;
+        var hours = scene.CreateObject("HoursLabel", site);
+        core.hoursLabel = hours.AddComponent(new WorldText { Size = 0.32f, Color = new Color(0.93f, 0.96f, 1f, 1f) });
         site.AddComponent(core);
         return site;
     }
@@ -182,8 +184,11 @@ public static partial class PlanetScene
         var button = Layer(scene, "BuildButton", art.shipicon, new Vector3(0, ShipParts.HullHeight / 2 + 0.6f, -0.1f), parent: hull.GameObject).GameObject;
         button.Transform.LocalScale = new Vector3(0.6f);
         button.SetActive(false);
+        var hours = scene.CreateObject("ShipHoursLabel", hull.GameObject);
+        hours.Transform.LocalPosition = new Vector3(0, ShipParts.HullHeight / 2 + 1.3f, -0.1f);
         var core = new Ship
         {
+            hoursLabel = hours.AddComponent(new WorldText { Size = 0.36f, Color = new Color(0.93f, 0.96f, 1f, 1f) }),
             ship = hull,
             hyper = hyper,
             engines = engines,

@@ -24,9 +24,10 @@ public static partial class PlanetScene
     /// <summary>The research panel: for each subject the study button, its level and the way to the next one.</summary>
     private static void LearnPanel(GameObject canvas, OnPlanet planet, PlayerMoves player)
     {
-        planet.learnPanel = Modal(canvas, "LearnPanel", new Vector2(1400, 760), "ui_research", out var window);
+        planet.learnPanel = Modal(canvas, "LearnPanel", new Vector2(1400, 840), "ui_research", out var window);
         var subjects = new[] { "ui_study_metallurgy", "ui_study_botany", "ui_study_oil" };
         var rows = new (Slider slider, Text level, Text progress, Text percent)[subjects.Length];
+        var (effects, nexts) = (new Text[subjects.Length], new Text[subjects.Length]);
         for (int i = 0; i < subjects.Length; i++)
         {
             int type = i;
@@ -44,6 +45,9 @@ public static partial class PlanetScene
             slider.Rect.Place(new Vector2(0, 1), new Vector2(860, y - 72), new Vector2(300, 26), new Vector2(0, 1));
             var percent = ScienceText(window, "percent" + (i + 1), new Vector2(1180, y - 60), new Vector2(180, 50), Theme.Small, Theme.Accent);
             rows[i] = (slider, level, progress, percent);
+            nexts[i] = ScienceText(window, "next" + (i + 1), new Vector2(900, y), new Vector2(460, 50), Theme.Small - 4, Theme.TextDim);
+            effects[i] = ScienceText(window, "effect" + (i + 1), new Vector2(650, y - 102), new Vector2(710, 64), Theme.Small - 6, Theme.Text);
+            effects[i].Wrap = true;
         }
         window.AddComponent(new Science
         {
@@ -51,9 +55,10 @@ public static partial class PlanetScene
             level1 = rows[0].level, level2 = rows[1].level, level3 = rows[2].level,
             progress1 = rows[0].progress, progress2 = rows[1].progress, progress3 = rows[2].progress,
             percent1 = rows[0].percent, percent2 = rows[1].percent, percent3 = rows[2].percent,
+            effects = effects, nexts = nexts,
             onplanet = planet,
         });
-        Wide(window, "blearnclose", "ui_close", planet.CloseLearn, -630, 360, Theme.ButtonWarm);
+        Wide(window, "blearnclose", "ui_close", planet.CloseLearn, -700, 360, Theme.ButtonWarm);
     }
 
     private static Text ScienceText(GameObject window, string name, Vector2 position, Vector2 size, float fontSize, Color color)

@@ -11,8 +11,7 @@ public static partial class PlanetScene
     private const float SpeedWidth = 100, SpeedGap = 12;
 
     /// <summary>
-    /// Under the stores, beside the clock: what time does now and the four speeds; under it the hint on how time
-    /// passes, hidden until it is due.
+    /// Under the stores, beside the clock: what time does now and the four speeds.
     /// </summary>
     private static void TimeBar(GameObject main, TimeReadout time)
     {
@@ -33,7 +32,11 @@ public static partial class PlanetScene
             b.Rect().Place(new Vector2(0, 1), new Vector2(left + i * (SpeedWidth + SpeedGap), -12), new Vector2(SpeedWidth, 60), new Vector2(0, 1));
             speed.faces[i] = b.GameObject.Require<Image>();
         }
+    }
 
+    /// <summary>The hint on how time passes, shown once, under the clock's line.</summary>
+    private static void TimeHint(GameObject main, TimeReadout time)
+    {
         var hint = Card(main, "TimeHint", new Vector2(0, 1), new Vector2(428, -264), new Vector2(1116, 176));
         hint.Require<Image>().Color = Theme.Panel;
         SceneKit.CodedLabel(hint, "timehinttext", "ui_time_hint", Theme.Small - 2, TextAlign.MiddleLeft)

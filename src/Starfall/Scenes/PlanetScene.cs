@@ -38,7 +38,7 @@ public static partial class PlanetScene
         Astronaut(scene, art, player);
         Templates(scene, art, game.Sounds, planet, time);
         Sounds(scene, game.Sounds, planet, player);
-        Interface(scene, planet, player, time);
+        Interface(scene, game.Sounds, planet, player, time);
         Adverts(planet);
         Tutorial(planet, player);
         Hotkeys.Apply(scene, Hotkeys.Planet);

@@ -47,6 +47,21 @@ public sealed class FinalSceneTests
         Assert.Equal(score, FinalScore.Compute(Run(day, built), SavedSystem(percent: explored)));
     }
 
+    [Theory]
+    [InlineData(1, 100f, true, 50000 + 5000000)]
+    [InlineData(100, 100f, true, 50000 + 50000)]
+    [InlineData(-3, 100f, true, 50000 + 5000000)]
+    [InlineData(1, 99.9f, true, 0)]
+    [InlineData(1, 100f, false, 0)]
+    public void TheScoreTableBreaksDownTermByTermIntoItsTotal(int day, float explored, bool built, long bonus)
+    {
+        var (p, s) = (Run(day, built), SavedSystem(percent: explored));
+        var b = FinalScore.Breakdown(p, s);
+        Assert.Equal(new ScoreBreakdown(Machines: 5, Days: null, Levels: 6, ShipMetal: 1900, Stores: 113, Bonus: bonus), b);
+        Assert.Equal(FinalScore.Compute(p, s), b.Total);
+        Assert.Equal(b.Total, 500 * b.Machines + 100 * b.Levels + b.ShipMetal + b.Stores + bonus);
+    }
+
     // A damaged record's stores near the float's limit give the largest score, never a wrapped negative one.
     [Theory]
     [InlineData(3e38f, int.MaxValue)]
@@ -119,6 +134,11 @@ public sealed class FinalSceneTests
 
         int score = Base + 100000;
         Assert.Equal(Locale.GetDescription("totalscore").ToUpperInvariant() + " " + score, h.TextOf("ScoreText"));
+        // The panel's lines: each term, the bonus, and the total they add up to, which is the score shown.
+        var lines = Enumerable.Range(0, 6).Select(i => (h.TextOf("FinalBreakdownname" + i), h.TextOf("FinalBreakdownreckoning" + i), h.TextOf("FinalBreakdownamount" + i))).ToArray();
+        Assert.Equal([("Machines", "5 × 500", "2500"), ("Machine levels", "6 × 100", "600"), ("Metal in the ship", "", "1900"),
+            ("Stores, weighted", "", "113"), ("Final bonus", "", "100000"), ("Total", "", score.ToString())], lines);
+        Assert.False(h.Find("FinalBreakdownrow6").ActiveSelf);
         Assert.True(h.Find("HScoreText").ActiveSelf);
         Assert.True(final.earth.GameObject.ActiveSelf);
         Assert.Equal(3, final.n);

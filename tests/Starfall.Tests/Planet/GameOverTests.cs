@@ -33,6 +33,22 @@ public sealed class GameOverTests
         });
         // 350 + 500 × 9 + 100 × 4 + 100 × 15 + round(1000.5) + round(28.7) + round(2.5) + round(1.5) + round(100)
         Assert.Equal(350 + 4500 + 400 + 1500 + 1000 + 29 + 2 + 2 + 100, OnPlanet.Score(p));
+        var b = OnPlanet.Breakdown(p);
+        Assert.Equal(new Starfall.StarMap.ScoreBreakdown(Machines: 9, Days: 4, Levels: 15, ShipMetal: 350, Stores: 1000 + 29 + 2 + 2 + 100, Bonus: null), b);
+        Assert.Equal(OnPlanet.Score(p), b.Total);
+    }
+
+    [Fact]
+    public void TheGameOverPanelShowsTheTermsThatAddUpToTheScoreShown()
+    {
+        using var run = new PlanetRun(PlanetRun.Colony());
+        run.Planet.GameOver("O2");
+        var lines = Enumerable.Range(0, 6).Select(i => (run.H.TextOf("breakdownname" + i), run.H.TextOf("breakdownreckoning" + i), run.H.TextOf("breakdownamount" + i))).ToArray();
+        Assert.Equal([("Machines", "1 × 500", "500"), ("Days", "1 × 100", "100"), ("Machine levels", "1 × 100", "100"),
+            ("Metal in the ship", "", "0"), ("Stores, weighted", "", "1248"), ("Total", "", "1948")], lines);
+        Assert.Equal(1948, lines[..5].Sum(l => long.Parse(l.Item3)));
+        Assert.Equal("Score: 1948", run.H.TextOf("scoretext"));
+        Assert.False(run.H.Find("breakdownrow6").ActiveSelf);
     }
 
     [Fact]

@@ -105,6 +105,16 @@ public static class ShipRules
 
     public static bool Complete(float progress) => progress >= 100f;
 
+    /// <summary>
+    /// The working hours until the hull is complete, at <see cref="MetalPerHour"/> each while the store holds it;
+    /// a store that runs short stops the work sooner, and the estimate then counts the hours it would take with metal.
+    /// </summary>
+    public static int HoursLeft(int shipmetal, int shiptotalmetal)
+    {
+        long left = (long)shiptotalmetal - shipmetal;
+        return left <= 0 ? 0 : (int)((left + MetalPerHour - 1) / MetalPerHour);
+    }
+
     /// <summary>The metal one working hour takes from the store: 50, or what is left, rounded, when that is no more.</summary>
     public static int Take(float store) =>
         store - MetalPerHour > 0 ? MetalPerHour : (int)MathF.Round(store, MidpointRounding.ToEven);

@@ -13,6 +13,13 @@ public static class SiteRules
 
     public static bool Done(bool disassembly, int progress) => disassembly ? progress >= 0 : progress >= Built;
 
+    /// <summary>The working hours until <see cref="Done"/>: one <see cref="Step"/> each, none for a site already done.</summary>
+    public static int HoursLeft(int progress, bool disassembly)
+    {
+        int left = (disassembly ? 0 : Built) - progress;
+        return left <= 0 ? 0 : (left + Step - 1) / Step;
+    }
+
     /// <summary>The astronaut's action while he works on the site: "Solar3", "DisasPonica1".</summary>
     public static string ActionKey(string kind, int id, bool disassembly) => (disassembly ? AstronautActions.DisassemblyPrefix : "") + kind + id;
 

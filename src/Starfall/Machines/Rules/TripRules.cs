@@ -14,6 +14,9 @@ public static class TripRules
     public static float SpeedKoeff(int level) => 0.8f + 0.2f * level;
 
     /// <summary>The hours left to store: never below 0 and never above the battery, whatever the charge became.</summary>
+    /// <summary>The working hours a machine at work has before its battery turns it home: one per hour used.</summary>
+    public static int HoursUntilHome(int battery, int charge) => Math.Max(0, battery - charge);
+
     public static int Stored(int battery, int charge) => Math.Clamp(battery - charge, 0, Math.Max(battery, 0));
 
     /// <summary>The hours used that a stored level stands for; a stored level out of range reads as the nearest sound one.</summary>

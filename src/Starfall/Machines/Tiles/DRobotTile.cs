@@ -16,12 +16,15 @@ public sealed class DRobotTile : Component
     public string type = "";
     public int machineid;
     public Text title = null!, state = null!, lvl = null!, charge = null!;
+    /// <summary>While it works: the hours until its battery turns it home.</summary>
+    public Text back = null!;
     public Image pic = null!;
     public Button workbutton = null!, homebutton = null!;
     public IColony onplanet = null!;
 
     private string? shownState;
     private int shownPercent = int.MinValue;
+    private int shownHours = int.MinValue;
 
     public bool IsRobot => type == "Robot";
 
@@ -78,13 +81,19 @@ public sealed class DRobotTile : Component
         workbutton.Interactable = now == "ready" && (IsRobot || onplanet.Percent < 100f);
         var p = onplanet.Record;
         int level = Level;
-        int percent = IsRobot
-            ? TripRules.Percent(At(p.rcharge), TripRules.RobotBattery(level))
-            : TripRules.Percent(At(p.dcharge), TripRules.DroneBattery(level));
+        int battery = IsRobot ? TripRules.RobotBattery(level) : TripRules.DroneBattery(level);
+        int stored = At(IsRobot ? p.rcharge : p.dcharge);
+        int percent = TripRules.Percent(stored, battery);
         if (percent != shownPercent)
         {
             shownPercent = percent;
             charge.Value = Locale.GetDescription("onplanet50") + ": " + percent + " %";
+        }
+        int hours = now == "work" ? TripRules.HoursUntilHome(battery, TripRules.Charge(battery, stored)) : -1;
+        if (hours != shownHours)
+        {
+            shownHours = hours;
+            back.Value = hours >= 0 ? Planet.EstimateTexts.Back(hours) : "";
         }
     }
 

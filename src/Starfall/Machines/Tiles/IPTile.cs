@@ -19,6 +19,8 @@ public sealed class IPTile : Component
     public Image pic = null!;
     public Slider slider = null!;
     public Text title = null!, desc = null!, percent = null!, progress = null!;
+    /// <summary>The working hours left, beside the percent.</summary>
+    public Text hours = null!;
     public Button resumebutton = null!;
     public IColony onplanet = null!;
 
@@ -47,8 +49,18 @@ public sealed class IPTile : Component
             shown = whole;
             percent.Value = whole + " %";
             slider.Value = bar;
+            hours.Value = Planet.EstimateTexts.Left(HoursLeft());
         }
         if (bar >= 1f) Scene.Destroy(GameObject);
+    }
+
+    /// <summary>The working hours the site or the ship still takes, by the rule that advances it.</summary>
+    public int HoursLeft()
+    {
+        var p = onplanet.Record;
+        if (type == MachineKinds.Ship) return ShipRules.HoursLeft(p.shipmetal, p.shiptotalmetal);
+        var kind = BuildKinds.Find(Kind);
+        return kind is not null && kind.Holds(p, id) ? SiteRules.HoursLeft(kind.Progress(p, id), Disassembly) : 0;
     }
 
     /// <summary>The whole percent and the bar, from the record as it stands now.</summary>
