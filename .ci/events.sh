@@ -12,9 +12,9 @@ for lang in EN RU KR; do
     dir="$shots/$what-$lang"
     mkdir -p "$dir"
     cp .ci/fixtures/events/*.qx "$dir/"
-    printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+    printf '{"ints":{"Sound":1,"Music":1,"NewGame":0,"TimeHint":1},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
     extra=(--frames 560)
-    [ "$what" = log ] && extra=(--frames 1000 --tap 1434,210@980)
+    [ "$what" = log ] && extra=(--frames 1000 --tap 1434,298@980)
     xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
       --screenshot "$dir/shot.png" "${taps[@]}" "${extra[@]}"
     python3 .ci/check_screenshot.py "$dir/shot.png"
@@ -44,7 +44,7 @@ for lang in EN RU KR; do
   dir="$shots/estimates-$lang"
   mkdir -p "$dir"
   cp .ci/fixtures/colony/*.qx "$dir/"
-  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0,"TimeHint":1},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
   xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
     --screenshot "$dir/shot.png" --frames 420 "${taps[@]}"
   python3 .ci/check_screenshot.py "$dir/shot.png"
@@ -52,7 +52,7 @@ done
 dir="$shots/estimates-row"
 mkdir -p "$dir"
 cp .ci/fixtures/colony/*.qx "$dir/"
-printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"EN"}}' > "$dir/prefs.json"
+printf '{"ints":{"Sound":1,"Music":1,"NewGame":0,"TimeHint":1},"strings":{"Lang":"EN"}}' > "$dir/prefs.json"
 xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
   --screenshot "$dir/shot.png" --frames 60 --tap 1746,1003@20
 python3 - "$shots" <<'PY'
@@ -76,14 +76,14 @@ for lang in EN RU KR; do
   dir="$shots/gameover-$lang"
   mkdir -p "$dir"
   cp .ci/fixtures/lastbreath/*.qx "$dir/"
-  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0,"TimeHint":1},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
   xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
     --screenshot "$dir/shot.png" --frames 900 "${taps[@]}"
   python3 .ci/check_screenshot.py "$dir/shot.png"
   dir="$shots/final-$lang"
   mkdir -p "$dir"
   cp .ci/fixtures/ship/*.qx "$dir/"
-  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0,"TimeHint":1},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
   xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 7 --seed 7 \
     --screenshot "$dir/shot.png" --frames 900
   python3 .ci/check_screenshot.py "$dir/shot.png"
@@ -112,7 +112,7 @@ for lang in EN RU KR; do
   dir="$shots/research-$lang"
   mkdir -p "$dir"
   cp .ci/fixtures/colony/*.qx "$dir/"
-  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
+  printf '{"ints":{"Sound":1,"Music":1,"NewGame":0,"TimeHint":1},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
   xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 2 --seed 7 \
     --screenshot "$dir/shot.png" --frames 40 --tap 1410,1014@20
   python3 .ci/check_screenshot.py "$dir/shot.png"

@@ -29,6 +29,9 @@ public sealed class EventNotices : Component
     /// <summary>Said once for each urgent event.</summary>
     public SoundPlayer? alert;
     public Color infoColor, warningColor, dangerColor;
+    /// <summary>A card that lies where the notices stand while it is shown (the hint on time): they step down under it.</summary>
+    public GameObject? makeWay;
+    public float makeWayBy;
 
     private readonly List<(ColonyEvent e, float at)> shown = [];
     private bool dirty;
@@ -67,6 +70,9 @@ public sealed class EventNotices : Component
                 dirty = true;
             }
         if (dirty) Write();
+        float y = makeWay is { ActiveInHierarchy: true } ? -makeWayBy : 0;
+        var rect = GameObject.Rect();
+        if (rect.AnchoredPosition.Y != y) rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
     }
 
     /// <summary>A tap on a notice: it has been seen, and goes.</summary>

@@ -18,7 +18,7 @@ public static partial class PlanetScene
     /// The notices under the clock's line, where only sky lies beneath, with the log's button at the line's right
     /// end; the log panel is a window of its own over the screen.
     /// </summary>
-    private static void EventsNotices(GameObject canvas, GameObject main, OnPlanet planet, SoundBank sounds)
+    private static EventNotices EventsNotices(GameObject canvas, GameObject main, OnPlanet planet, SoundBank sounds)
     {
         var host = UIFactory.Group(main, "Notices");
         var notices = host.AddComponent(new EventNotices
@@ -44,7 +44,7 @@ public static partial class PlanetScene
             notices.slotTexts[i] = label;
             face.GameObject.SetActive(false);
         }
-        SceneKit.CodedButton(main, "blog", "ui_log", notices.OpenLog, Theme.Button, Theme.Small)
+        SceneKit.CodedButton(host, "blog", "ui_log", notices.OpenLog, Theme.Button, Theme.Small)
             .Rect().Place(new Vector2(0, 1), new Vector2(1324, -264), new Vector2(220, NoticeHeight), new Vector2(0, 1));
 
         notices.logPanel = Modal(canvas, "LogPanel", new Vector2(1420, 900), "ui_log_title", out var window);
@@ -70,5 +70,6 @@ public static partial class PlanetScene
             row.SetActive(false);
         }
         Wide(window, "blogclose", "ui_close", notices.CloseLog, -760, 520, Theme.ButtonWarm);
+        return notices;
     }
 }

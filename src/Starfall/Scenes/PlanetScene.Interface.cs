@@ -71,9 +71,9 @@ public static partial class PlanetScene
         planet.shipPanel = ShipPanel(canvas, planet.qxsprites, planet);
         DispatchPanel(canvas, planet);
         LearnPanel(canvas, planet, player);
-        EventsNotices(canvas, main, planet, sounds);
-        // The once-only hint on how time passes lies over the notices while it is shown.
-        TimeHint(main, time);
+        var notices = EventsNotices(canvas, main, planet, sounds);
+        // The notices step down under the once-only hint on how time passes while it is shown.
+        (notices.makeWay, notices.makeWayBy) = (TimeHint(main, time), TimeHintHeight + 12);
         PausePanel(canvas, planet);
         GameoverPanel(canvas, planet);
     }

@@ -35,9 +35,11 @@ public static partial class PlanetScene
     }
 
     /// <summary>The hint on how time passes, shown once, under the clock's line.</summary>
-    private static void TimeHint(GameObject main, TimeReadout time)
+    private const float TimeHintHeight = 176;
+
+    private static GameObject TimeHint(GameObject main, TimeReadout time)
     {
-        var hint = Card(main, "TimeHint", new Vector2(0, 1), new Vector2(428, -264), new Vector2(1116, 176));
+        var hint = Card(main, "TimeHint", new Vector2(0, 1), new Vector2(428, -264), new Vector2(1116, TimeHintHeight));
         hint.Require<Image>().Color = Theme.Panel;
         SceneKit.CodedLabel(hint, "timehinttext", "ui_time_hint", Theme.Small - 2, TextAlign.MiddleLeft)
             .Rect.Place(new Vector2(0, 1), new Vector2(26, -12), new Vector2(880, 152), new Vector2(0, 1));
@@ -45,6 +47,7 @@ public static partial class PlanetScene
             .Rect().Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 80), new Vector2(1, 0.5f));
         hint.SetActive(false);
         time.hint = hint;
+        return hint;
     }
 
     /// <summary>The warm tone of a clock that stands still: it asks for the player's move.</summary>
