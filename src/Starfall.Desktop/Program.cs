@@ -16,6 +16,7 @@ internal static class Program
         // Held to the end of the process: a second game on this folder is turned away until then.
         using var dataLock = host.DataLock;
         if (host.ExportSoundsDir is string soundDir) return SoundFiles.Export(soundDir);
+        if (host.ExportIconsDir is string iconDir) return WindowIcons.Export(iconDir, Console.Error);
         var options = host.ToGameOptions();
         var device = new LocalDevice();
         // The game starts and the glyphs are drawn on a worker while the window opens: neither needs the window.
