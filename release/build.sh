@@ -45,7 +45,7 @@ for rid in win-x64 osx-arm64; do
   name=starfall-$version-$rid
   # A Windows game opens no console window beside its own.
   extra=()
-  [ "$rid" = win-x64 ] && extra=(-p:OutputType=WinExe)
+  [ "$rid" = win-x64 ] && extra=(-p:WindowsGui=true)
   publish "$rid" "$work/$name" -p:NativeGame=false "${extra[@]}"
   docs "$work/$name"
   [ "$rid" = osx-arm64 ] && chmod 755 "$work/$name/starfall"
