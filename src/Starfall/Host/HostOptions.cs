@@ -58,8 +58,11 @@ public sealed class HostOptions
     /// <summary>A screenshot run that reads the real mouse and keys at the player's pace instead of taps.</summary>
     public bool LiveInput { get; private set; }
 
-    /// <summary>The line --version prints: the version the build stamped on the assembly.</summary>
-    public static string VersionLine
+    /// <summary>The line --version prints.</summary>
+    public static string VersionLine => "starfall " + Version;
+
+    /// <summary>The version the build stamped on the assembly, with the commit it was built from when known.</summary>
+    public static string Version
     {
         get
         {
@@ -69,7 +72,7 @@ public sealed class HostOptions
             // The build appends the whole commit id after a '+'; its first seven characters name it well enough.
             int plus = version.IndexOf('+');
             if (plus >= 0 && version.Length > plus + 8) version = version[..(plus + 8)];
-            return "starfall " + version;
+            return version;
         }
     }
     public string? ExportSoundsDir { get; private set; }
