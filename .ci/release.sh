@@ -81,6 +81,20 @@ stray=$(cd "$home" && find . -mindepth 1 \( -path ./.local -o -path ./.local/sha
 [ -d "$home/.local/share/starfall" ] || fail "the game made no data folder in the fresh home"
 echo "release: the read-only game drew its menu and wrote only to its data, config and cache folders"
 
+# A crash on the main thread or a worker, forced by the test hook: the stack is written, the player gets one line,
+# and the exit code is the crash's own, not a signal's.
+for thread in main worker; do
+  set +e
+  STARFALL_TEST_CRASH=$thread "$game_dir/starfall" --version >/dev/null 2>"$scratch/crash.txt"
+  code=$?
+  set -e
+  [ "$code" = 70 ] || fail "a forced crash on the $thread thread ended with exit code $code, not 70: $(cat "$scratch/crash.txt")"
+  grep -q "ForcedCrashException: A crash on the $thread thread" "$scratch/crash.txt" || fail "the $thread crash's error was not written"
+  grep -q "   at Starfall.Platform.Services.CrashGuard" "$scratch/crash.txt" || fail "the $thread crash's stack was not written"
+  [ "$(grep -c "cannot recover" "$scratch/crash.txt")" = 1 ] || fail "the $thread crash did not tell the player in one line"
+done
+echo "release: forced crashes on the main and a worker thread wrote their stacks and ended with exit code 70"
+
 # install.sh and its uninstall, into a home of their own that already holds another program's files.
 ihome=$scratch/install-home
 mkdir -p "$ihome/.local/bin" "$ihome/.local/share/applications" "$ihome/.local/share/icons/hicolor/64x64/apps"

@@ -11,6 +11,22 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // Until the game's log file is open the console is the only place a crash can be written.
+        var crashes = new CrashGuard(new ConsoleFaultLog(Console.Error), Console.Error);
+        crashes.Install();
+        try
+        {
+            CrashGuard.CrashIfAsked(Environment.GetEnvironmentVariable(CrashGuard.TestHookVariable));
+            return Play(args);
+        }
+        catch (Exception e)
+        {
+            return crashes.Report(e);
+        }
+    }
+
+    private static int Play(string[] args)
+    {
         var host = HostStart.Read(args, Console.Out, Console.Error, out int exitCode);
         if (host is null) return exitCode;
         // Held to the end of the process: a second game on this folder is turned away until then.
