@@ -68,6 +68,7 @@ shots=$scratch/shots
 mkdir -p "$home" "$shots"
 chown nobody "$home" "$shots" 2>/dev/null || fail "cannot hand the scratch home to nobody"
 before=$(cd "$game_dir" && find . -printf '%p %s %T@\n' | sort)
+touch "$scratch/started"
 env -i PATH="$PATH" HOME="$home" setpriv --reuid=nobody --regid=nogroup --clear-groups \
   xvfb-run -a -s "-screen 0 1920x1080x24" "$game_dir/starfall" --scene 0 --seed 7 \
   --screenshot "$shots/menu.png" --frames 40 >/dev/null
@@ -79,6 +80,10 @@ stray=$(cd "$home" && find . -mindepth 1 \( -path ./.local -o -path ./.local/sha
   -o -path ./.config -o -path ./.config/starfall -o -path './.config/starfall/*' -o -path ./.cache -o -path ./.cache/starfall -o -path './.cache/starfall/*' \) -prune -o -print)
 [ -z "$stray" ] || fail "the game wrote outside its XDG folders: $stray"
 [ -d "$home/.local/share/starfall" ] || fail "the game made no data folder in the fresh home"
+# Nor anywhere else a user may write (the X server's own files under /tmp aside).
+stray=$(find /tmp /var/tmp /dev/shm -xdev -user nobody -newer "$scratch/started" 2>/dev/null \
+  | grep -v -e "^$scratch" -e '^/tmp/xvfb-run\.' -e '^/tmp/\.X' || true)
+[ -z "$stray" ] || fail "the game wrote outside its XDG folders: $stray"
 echo "release: the read-only game drew its menu and wrote only to its data, config and cache folders"
 
 # A crash on the main thread or a worker, forced by the test hook: the stack is written, the player gets one line,
@@ -117,8 +122,9 @@ cmp -s "$game_dir/icons/starfall-256.png" "$ihome/.local/share/icons/hicolor/256
 mkdir -p "$ihome/.local/share/starfall" && touch "$ihome/.local/share/starfall/Planet.qx"
 env -i PATH="$PATH" HOME="$ihome" sh "$ihome/.local/lib/starfall/install.sh" --uninstall >/dev/null
 after=$(listing)
-[ "$after" = "$(printf '%s\n' "$empty" ./.local/share/starfall/Planet.qx | sort)" ] \
-  || fail "the uninstall left or removed other files than the install made: $(diff <(echo "$empty") <(echo "$after") || true)"
+expected=$(printf '%s\n' "$empty" ./.local/share/starfall/Planet.qx | sort)
+[ "$after" = "$expected" ] \
+  || fail "the uninstall did not undo exactly the install (< expected, > found): $(diff <(echo "$expected") <(echo "$after") | grep '^[<>]' | tr '\n' ' ')"
 echo "release: install.sh installed and its uninstall removed exactly that"
 
 # The other two systems: their executables, their native raylib, the runtime they carry and the documents.
