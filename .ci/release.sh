@@ -112,7 +112,7 @@ for f in .local/bin/starfall .local/share/applications/starfall.desktop .local/s
   [ -e "$ihome/$f" ] || fail "install.sh left no $f"
 done
 desktop-file-validate "$ihome/.local/share/applications/starfall.desktop"
-exec_line=$(sed -n 's/^Exec=//p' "$ihome/.local/share/applications/starfall.desktop")
+exec_line=$(sed -n 's/^Exec="\(.*\)"$/\1/p' "$ihome/.local/share/applications/starfall.desktop")
 [ -x "$exec_line" ] || fail "the installed desktop entry starts '$exec_line', which is not an executable"
 # The installed game runs through the link in ~/.local/bin and finds its native library.
 [ "$(env -i PATH="$PATH" HOME="$ihome" "$ihome/.local/bin/starfall" --version | cut -d+ -f1)" = "starfall $version" ] \

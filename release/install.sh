@@ -41,6 +41,6 @@ for n in $sizes; do
   cp "$here/icons/starfall-$n.png" "$icons/${n}x$n/apps/starfall.png"
 done
 # The menu starts the game by its full path: ~/.local/bin is not on every desktop session's PATH.
-sed "s|^Exec=.*|Exec=$lib/starfall|" "$here/starfall.desktop" > "$apps/starfall.desktop"
+sed "s|^Exec=.*|Exec=\"$lib/starfall\"|" "$here/starfall.desktop" > "$apps/starfall.desktop"
 echo "Starfall is installed: start it from the applications menu or with $bin/starfall."
 echo "To remove it: $lib/install.sh --uninstall"
