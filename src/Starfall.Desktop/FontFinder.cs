@@ -30,7 +30,16 @@ internal static class FontFinder
         "/usr/share/fonts/noto-cjk/NotoSansCJK-Regular.ttc",
         "/usr/share/fonts/google-noto-cjk/NotoSansCJK-Regular.ttc",
         "/usr/share/fonts/truetype/unfonts-core/UnDotum.ttf",
+        // The faces every Windows and macOS system has, which have no fontconfig to ask.
+        WindowsFont("segoeui.ttf"),
+        WindowsFont("malgun.ttf"),
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "/System/Library/Fonts/AppleSDGothicNeo.ttc",
     };
+
+    /// <summary>A face in the Windows fonts folder; elsewhere an empty name, which no file has.</summary>
+    private static string WindowsFont(string name) =>
+        Environment.GetFolderPath(Environment.SpecialFolder.Fonts) is { Length: > 0 } fonts ? Path.Combine(fonts, name) : "";
 
     public static List<string> Chain()
     {

@@ -11,14 +11,33 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // Until the game's log file is open the console is the only place a crash can be written.
+        var crashes = new CrashGuard(new ConsoleFaultLog(Console.Error), Console.Error);
+        crashes.Install();
+        try
+        {
+            return Play(args, crashes);
+        }
+        catch (Exception e)
+        {
+            return crashes.Report(e);
+        }
+    }
+
+    private static int Play(string[] args, CrashGuard crashes)
+    {
         var host = HostStart.Read(args, Console.Out, Console.Error, out int exitCode);
         if (host is null) return exitCode;
         // Held to the end of the process: a second game on this folder is turned away until then.
         using var dataLock = host.DataLock;
         if (host.ExportSoundsDir is string soundDir) return SoundFiles.Export(soundDir);
+        if (host.ExportIconsDir is string iconDir) return WindowIcons.Export(iconDir, Console.Error);
         var options = host.ToGameOptions();
         // After the lock: only this game writes the data folder's log.
         using var log = DiagnosticFile.Open(options.DataDir, Console.Error);
+        crashes.Use(log);
+        // A check's forced crash comes once the log is open, so it can see the stack land there.
+        CrashGuard.CrashIfAsked(Environment.GetEnvironmentVariable(CrashGuard.TestHookVariable));
         var device = new LocalDevice();
         // The game starts and the glyphs are drawn on a worker while the window opens: neither needs the window.
         var starting = Task.Run(() =>

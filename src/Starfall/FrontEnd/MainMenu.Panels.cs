@@ -15,7 +15,15 @@ public sealed partial class MainMenu
 
     public void HelpClose() { Click(); Swap(helpPanel, false); }
 
-    public void InfoOpen() { Click(); Swap(infoPanel, true); }
+    /// <summary>What a bug report needs: the version, and the folder that holds the saves and the log.</summary>
+    public void InfoOpen()
+    {
+        Click();
+        infoDetails.Value = Locale.GetDescription("ui_info_version") + ": " + HostOptions.Version + "\n"
+            + Locale.GetDescription("ui_info_data") + ": " + Path.GetDirectoryName(saves.PlanetPath) + "\n"
+            + Locale.GetDescription("ui_info_report");
+        Swap(infoPanel, true);
+    }
 
     public void InfoClose() { Click(); Swap(infoPanel, false); }
 

@@ -35,6 +35,7 @@ public sealed partial class MainMenu : Component
     /// <summary>One status label per achievement, in the record's order, and the best-score line.</summary>
     public List<Text> achievementStates = new();
     public Text highscoretext = null!;
+    public Text infoDetails = null!;
     public Color earnedColor, lockedColor;
     /// <summary>Shows one plain sentence: a save that had to be restored or set aside, a link that was refused.</summary>
     public Text notice = null!;

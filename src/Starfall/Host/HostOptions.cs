@@ -40,6 +40,7 @@ public sealed class HostOptions
           --draw-list FILE     with --bench: write one more frame's drawing calls to FILE (for the floor program)
           --version            print the version and quit
           --export-sounds DIR  write every sound and tune the game makes to DIR as WAV files, then quit
+          --export-icons DIR   write the game's icon as PNG files at 64, 128, 256 and 512 pixels to DIR, then quit
           --help               show this message
         """;
 
@@ -59,8 +60,11 @@ public sealed class HostOptions
     /// <summary>A screenshot run that reads the real mouse and keys at the player's pace instead of taps.</summary>
     public bool LiveInput { get; private set; }
 
-    /// <summary>The line --version prints: the version the build stamped on the assembly.</summary>
-    public static string VersionLine
+    /// <summary>The line --version prints.</summary>
+    public static string VersionLine => "starfall " + Version;
+
+    /// <summary>The version the build stamped on the assembly, with the commit it was built from when known.</summary>
+    public static string Version
     {
         get
         {
@@ -70,10 +74,11 @@ public sealed class HostOptions
             // The build appends the whole commit id after a '+'; its first seven characters name it well enough.
             int plus = version.IndexOf('+');
             if (plus >= 0 && version.Length > plus + 8) version = version[..(plus + 8)];
-            return "starfall " + version;
+            return version;
         }
     }
     public string? ExportSoundsDir { get; private set; }
+    public string? ExportIconsDir { get; private set; }
 
     /// <summary>The hold on the data folder that <see cref="HostStart"/> took for this run; the host keeps it to the end.</summary>
     public DataLock? DataLock { get; internal set; }
@@ -147,7 +152,7 @@ public sealed class HostOptions
                 return null;
             }
             if (name is not ("--data-dir" or "--cache-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--draw-list"
-                or "--export-sounds" or "--window-size"))
+                or "--export-sounds" or "--export-icons" or "--window-size"))
             {
                 error = $"Unknown argument '{name}'.";
                 return null;
@@ -165,6 +170,7 @@ public sealed class HostOptions
                 "--screenshot" => Text(value, "a file name", v => o.ScreenshotFile = v),
                 "--draw-list" => Text(value, "a file name", v => o.DrawListFile = v),
                 "--export-sounds" => Text(value, "a folder", v => o.ExportSoundsDir = v),
+                "--export-icons" => Text(value, "a folder", v => o.ExportIconsDir = v),
                 "--scene" => Number(value, SceneNumbers.MainMenu, SceneNumbers.Final, "a scene number", n => o.Scene = n),
                 "--window-size" => Size(value, v => o.WindowSize = v),
                 "--seed" => Number(value, int.MinValue, int.MaxValue, "a whole number", n => o.Seed = n),

@@ -53,8 +53,8 @@ public static class HostStart
             exitCode = BadArguments;
             return null;
         }
-        // Writing sound files touches no save, so it may run beside a game.
-        if (options.ExportSoundsDir is null)
+        // Writing sound or icon files touches no save, so it may run beside a game.
+        if (options.ExportSoundsDir is null && options.ExportIconsDir is null)
         {
             options.DataLock = DataLock.Take(game.DataDir, out string? inUse);
             if (options.DataLock is null)

@@ -28,9 +28,11 @@ public static partial class MainMenuScene
         menu.helpTabs = tabs;
         BottomButton(helpWindow, "HelpClose", "ui_close", menu.HelpClose, 0);
 
-        var (info, infoWindow) = Dialog(canvas, "InfoPanel", "ui_info", new Vector2(1300, 700));
+        var (info, infoWindow) = Dialog(canvas, "InfoPanel", "ui_info", new Vector2(1300, 880));
         menu.infoPanel = info;
-        BodyText(infoWindow, "InfoText", "ui_info_text");
+        BodyText(infoWindow, "InfoText", "ui_info_text").Rect.Stretch(70, 420, 70, 120);
+        menu.infoDetails = UIFactory.Label(infoWindow, "InfoDetails", "", Theme.Small, TextAlign.MiddleCenter, Theme.TextDim);
+        menu.infoDetails.Rect.Stretch(70, 160, 70, 470);
         BottomButton(infoWindow, "InfoClose", "ui_close", menu.InfoClose, 0);
 
         var (privacy, privacyWindow) = Dialog(canvas, "PrivacyPanel", "ui_privacy", new Vector2(1300, 640));

@@ -67,6 +67,19 @@ public sealed class CommandLineTests
         Assert.Equal(HostOptions.DefaultScreenshotFrames, Parse("--screenshot", "a.png").Frames);
 
     [Fact]
+    public void TheVersionIsTheOneTheBuildPropsName()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Directory.Build.props"))) root = root.Parent;
+        Assert.NotNull(root);
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(root.FullName, "Directory.Build.props"));
+        string version = props.Descendants("Version").Single().Value;
+        Assert.Matches($"^{System.Text.RegularExpressions.Regex.Escape(version)}(\\+[0-9a-f]{{7}})?$", HostOptions.Version);
+        Assert.Equal("starfall " + HostOptions.Version, HostOptions.VersionLine);
+        Assert.Equal("icons", Parse("--export-icons", "icons").ExportIconsDir);
+    }
+
+    [Fact]
     public void HelpIsNoMistake()
     {
         Assert.True(Parse("--help").ShowHelp);
@@ -105,6 +118,7 @@ public sealed class CommandLineTests
     [InlineData("--live-input goes with --screenshot", "--live-input")]
     [InlineData("--live-input goes with --screenshot", "--bench", "10", "--live-input")]
     [InlineData("cannot be combined", "--screenshot", "a.png", "--live-input", "--tap", "10,10@5")]
+    [InlineData("folder", "--export-icons", "--scene")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         var o = HostOptions.Parse(args, out string? error);

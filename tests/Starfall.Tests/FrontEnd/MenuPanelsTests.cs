@@ -35,6 +35,23 @@ public sealed class MenuPanelsTests
         Assert.True(h.Find("MainPanel").ActiveSelf);
     }
 
+    // A bug report starts here: the page names the build and the folder the saves and the log are in, in the
+    // player's language.
+    [Theory]
+    [InlineData("EN", "Version: ", "Saves and log: ")]
+    [InlineData("DE", "Version: ", "Spielstände und Protokoll: ")]
+    [InlineData("KR", "버전: ", "저장 파일과 로그: ")]
+    public void TheInformationPageNamesTheVersionAndTheDataFolder(string lang, string version, string folder)
+    {
+        using var h = Menu(prefs: p => p.SetString(PrefKeys.Lang, lang));
+        h.Click("InfoButton");
+        Assert.True(h.Find("InfoPanel").ActiveSelf);
+        var lines = h.TextOf("InfoDetails").Split('\n');
+        Assert.Equal([version + HostOptions.Version, folder + h.Folder, Locale.GetDescription("ui_info_report")], lines);
+        Assert.Matches(@"^\d+\.\d+\.\d+", HostOptions.Version);
+        Assert.Contains("starfall.log", lines[2]);
+    }
+
     // Each pair of the record reaches the game services under its own identifier and shows in its own row.
     [Theory]
     [InlineData(1, "achievement_earthman")]

@@ -55,4 +55,24 @@ public sealed class DiagnosticFileTests : IDisposable
         Assert.Contains("cannot keep the log", errors.ToString());
         Assert.Contains("starfall: no font " + temp.Path, errors.ToString());
     }
+
+    [Fact]
+    public void ACrashIsWrittenWithItsStackIntoTheLogEvenAfterTheRunClosedIt()
+    {
+        var player = new StringWriter();
+        var guard = new CrashGuard(new ConsoleFaultLog(TextWriter.Null), player, exit: _ => { });
+        var log = DiagnosticFile.Open(temp.Path, TextWriter.Null);
+        guard.Use(log);
+        log.Dispose();
+
+        Exception thrown;
+        try { throw new InvalidOperationException("the test's own fault"); }
+        catch (InvalidOperationException e) { thrown = e; }
+        Assert.Equal(CrashGuard.ExitCode, guard.Report(thrown));
+
+        string written = File.ReadAllText(temp.File("starfall.log"));
+        Assert.Contains("crash: unhandled error on the main thread: System.InvalidOperationException: the test's own fault", written);
+        Assert.Contains(nameof(ACrashIsWrittenWithItsStackIntoTheLogEvenAfterTheRunClosedIt), written);
+        Assert.Contains(temp.File("starfall.log"), player.ToString());
+    }
 }
