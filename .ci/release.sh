@@ -80,6 +80,9 @@ stray=$(cd "$home" && find . -mindepth 1 \( -path ./.local -o -path ./.local/sha
   -o -path ./.config -o -path ./.config/starfall -o -path './.config/starfall/*' -o -path ./.cache -o -path ./.cache/starfall -o -path './.cache/starfall/*' \) -prune -o -print)
 [ -z "$stray" ] || fail "the game wrote outside its XDG folders: $stray"
 [ -d "$home/.local/share/starfall" ] || fail "the game made no data folder in the fresh home"
+# The log a bug report sends starts with the build, the system and the folders.
+grep -q "note start: starfall $version.* on " "$home/.local/share/starfall/starfall.log" || fail "the log does not name the version and the system"
+grep -q "note start: data in $home/.local/share/starfall" "$home/.local/share/starfall/starfall.log" || fail "the log does not name the data folder"
 # Nor anywhere else a user may write (the X server's own files under /tmp aside).
 stray=$(find /tmp /var/tmp /dev/shm -xdev -user nobody -newer "$scratch/started" 2>/dev/null \
   | grep -v -e "^$scratch" -e '^/tmp/xvfb-run\.' -e '^/tmp/\.X' || true)

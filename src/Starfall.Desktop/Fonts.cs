@@ -82,7 +82,11 @@ internal sealed unsafe class Fonts : IDisposable
         var chain = new List<byte[]>();
         foreach (var path in FontFinder.Chain())
         {
-            if (FontFile.Read(path) is byte[] data) chain.Add(data);
+            if (FontFile.Read(path) is byte[] data)
+            {
+                chain.Add(data);
+                Diagnostics.Note("fonts", $"letters from {path}");
+            }
             else Diagnostics.Warn("fonts", $"Cannot read the font {path}; its letters come from the next font found.");
         }
         return new Gathered(all, FromChain(chain, all, BaseSize), [.. CloseSizes.Select(size => FromChain(chain, all, size))]);

@@ -36,6 +36,9 @@ internal static class Program
         // After the lock: only this game writes the data folder's log.
         using var log = DiagnosticFile.Open(options.DataDir, Console.Error);
         crashes.Use(log);
+        // What a bug report needs first: which build, on what, and where its files are.
+        Diagnostics.Note("start", $"{HostOptions.VersionLine} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}");
+        Diagnostics.Note("start", $"data in {options.DataDir}, settings in {options.ConfigDir}, caches in {host.CacheDir}");
         // A check's forced crash comes once the log is open, so it can see the stack land there.
         CrashGuard.CrashIfAsked(Environment.GetEnvironmentVariable(CrashGuard.TestHookVariable));
         var device = new LocalDevice();
@@ -59,6 +62,7 @@ internal static class Program
             return 1;
         }
         WindowIcons.Apply();
+        Diagnostics.Note("start", $"window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, renderer {Rlgl.GetVersion()}");
         if (host.WindowSize is (int width, int height)) Raylib.SetWindowSize(width, height);
         RaylibInput.Listen(Console.Error);
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Starfall.Platform.Audio;
+using Starfall.Platform.Services;
 
 namespace Starfall.Desktop;
 
@@ -26,9 +27,10 @@ internal sealed unsafe class RaylibAudio : IDisposable
         enabled = Raylib.IsAudioDeviceReady();
         if (!enabled)
         {
-            Console.Error.WriteLine("starfall: no sound device; playing silently.");
+            Diagnostics.Warn("sound", "no sound device; playing silently.");
             return;
         }
+        Diagnostics.Note("sound", $"device ready: {AudioRenderer.Rate} Hz, stereo");
         mix = renderer;
         stream = Raylib.LoadAudioStream(AudioRenderer.Rate, 32, 2);
         Raylib.SetAudioStreamCallback(stream, &Fill);
