@@ -137,6 +137,8 @@ public sealed class KeyboardFocus
         var list = control.GameObject.GetComponentInParent<ScrollRect>();
         var target = list is not null ? (Component)list : control;
         events.RaycastAll(Centre(target), hits);
+        // A control whose face takes no pointer stands in for a thing of the world: it counts while nothing covers it.
+        if (list is null && control.GameObject.GetComponent<Graphic>() is { RaycastTarget: false }) return hits.Count == 0;
         if (hits.Count == 0) return false;
         var top = EventSystem.FindHandler(hits[0]);
         if (list is null) return top == control;

@@ -33,6 +33,16 @@ public sealed class Science : Component
         Refresh(2, p.learn3, slider3, level3, percent3);
     }
 
+    /// <summary>A study button's tooltip: what the subject brings and the hours to its next level.</summary>
+    public static string Tip(string code, Records.PlanetXML p, int subject)
+    {
+        float value = subject switch { 0 => p.learn1, 1 => p.learn2, _ => p.learn3 };
+        string next = value >= ResearchRules.Cap
+            ? Locale.GetDescription("ui_tip_study_done")
+            : Tips.Format("ui_tip_study_next", ResearchRules.HoursToNext(value), ResearchRules.Level(value) + 1);
+        return Tips.Lines(Locale.GetDescription(code), next);
+    }
+
     private void Refresh(int n, float value, Slider slider, Text level, Text percent)
     {
         if (shown[n] == value) return;

@@ -38,6 +38,7 @@ public sealed class UpgradeTile : Component
         int id = machineid;
         var (planet, row) = (onplanet, kind);
         upgradebutton.onClick.AddListener(() => planet.Upgrade(row, id));
+        Tips.Give(upgradebutton, () => MachineTips.Upgrade(row, shown, planet.Stores.Metal.Value));
         Show(lvl);
     }
 
@@ -47,17 +48,19 @@ public sealed class UpgradeTile : Component
         var p = onplanet.Record;
         int now = kind.Machine.Holds(p, machineid) ? kind.Level(p, machineid) : 0;
         if (now != shown) Show(now);
+        // Dimmed while the purchase would be refused, the metal included, as the order cards are.
+        upgradebutton.Interactable = UpgradeRules.CanUpgrade(kind.Factor, now, onplanet.Stores.Metal.Value);
     }
 
     private void Show(int level)
     {
+        upgradebutton.Interactable = UpgradeRules.CanUpgrade(kind!.Factor, level, onplanet.Stores.Metal.Value);
         shown = lvl = level;
         bool top = level >= MachineKinds.MaxLevel;
         string next = Locale.GetDescription("onplanet75") + ":\r\n";
         string price = Locale.GetDescription("onplanet76") + ": ";
         nextlvl.Value = next + (top ? "---" : Locale.GetDescription(kind!.NextCode));
         cost.Value = price + (top ? "---" : UpgradeRules.Price(kind!.Factor, level) + " " + Locale.GetDescription("onplanet38"));
-        upgradebutton.Interactable = !top;
         ReadOnlySpan<GameObject> pips = [lvl1, lvl2, lvl3, lvl4, lvl5];
         for (int k = 0; k < pips.Length; k++) pips[k].SetActive(k == 0 || level > k);
     }
