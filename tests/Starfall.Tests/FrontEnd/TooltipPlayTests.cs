@@ -66,6 +66,24 @@ public sealed class TooltipPlayTests
         Assert.EndsWith("you have 150.", h.Game.Engine.Events.Tooltips.Shown?.Text);
     }
 
+    [Fact]
+    public void AHotkeyButtonDimmedWhileTheAstronautIsBusySaysSoAndKeepsItsKey()
+    {
+        using var run = new PlanetRun(PlanetRun.Colony());
+        var h = run.H;
+        run.Player.GoEat();
+        h.Step();
+        var sleep = h.Find("bsleep").Require<Button>();
+        Assert.False(sleep.Interactable);
+        h.Context.Input.SetPointer(Middle(h, "bsleep"), false);
+        h.Step(20);
+        Assert.Equal(Locale.GetDescription("ui_tip_sleep") + " (S)\n" + Locale.GetDescription("ui_tip_busy"), h.Game.Engine.Events.Tooltips.Shown?.Text);
+        // Its key does not press it while it is dimmed.
+        Tap(h, Keys.S);
+        h.Step(30);
+        Assert.NotEqual("Sleep", run.Player.actionname);
+    }
+
     [Theory]
     [InlineData("metaltext", "ui_tip_metal")]
     [InlineData("timetext", "ui_tip_clock")]
