@@ -221,6 +221,15 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         return layout.Fit(text, width, float.PositiveInfinity, size, wrap: true).Lines.Count;
     }
 
+    public float Widest(string text, float width, float size)
+    {
+        fonts.Use(size, text);
+        float widest = 0;
+        foreach (var line in layout.Fit(text, width, float.PositiveInfinity, size, wrap: true).Lines)
+            widest = MathF.Max(widest, line.Width);
+        return widest;
+    }
+
     public void PushClip(RectF rect)
     {
         int x0 = (int)MathF.Floor(rect.Min.X), y0 = (int)MathF.Floor(rect.Min.Y);

@@ -93,7 +93,7 @@ public sealed class EventSystem
         }
         lastPosition = pos;
         Focus.Process(this, input);
-        Tooltips.Process(this, input, scene.Context.Clock.UnscaledDeltaTime);
+        Tooltips.Process(this, input, scene.Context.TextMeasure, scene.Context.Clock.UnscaledDeltaTime);
     }
 
     // The control under the pointer shows it.

@@ -7,17 +7,19 @@ namespace Starfall.Platform.UI;
 
 /// <summary>
 /// The keyboard's way through the interface: Tab and Shift+Tab move the focus through the controls in
-/// reading order, the arrows move it to the nearest control that way, Enter and Space press it, and a
-/// control's hotkey presses it from anywhere. Only controls the pointer could press count: nothing under a
-/// panel, nothing switched off. The keys it acts on are taken, so the scene does not act on them too;
-/// with no focus, Enter and the arrows stay the scene's. While a list is open, the list has the keys.
+/// reading order, the arrows move it to the nearest control that way (a slider takes left and right for its
+/// value), Enter and Space press it, and a control's hotkey presses it from anywhere. Only controls the
+/// pointer could reach count: nothing under a panel. A dimmed control takes the focus, so its tooltip can
+/// say why it is dimmed, but Enter, Space and its hotkey do not press it. The keys it acts on are taken, so
+/// the scene does not act on them too; with no focus, Enter and the arrows stay the scene's. While a list is
+/// open, the list has the keys.
 /// </summary>
 public sealed class KeyboardFocus
 {
     private readonly List<Component> controls = new();
     private readonly List<GameObject> hits = new();
 
-    /// <summary>The focused control (a <see cref="Selectable"/> or a <see cref="Dropdown"/>); null while the pointer leads.</summary>
+    /// <summary>The focused control (a <see cref="Selectable"/>, a <see cref="Dropdown"/> or a <see cref="Slider"/>); null while the pointer leads.</summary>
     public Component? Current { get; private set; }
 
     public Color RingColor { get; set; } = new(1f, 0.85f, 0.3f, 1f);
@@ -52,7 +54,13 @@ public sealed class KeyboardFocus
         if (input.KeyPressed(Keys.Confirm | Keys.Space))
         {
             input.Consume(Keys.Confirm | Keys.Space);
-            (Current as ISubmitHandler)?.OnSubmit();
+            if (Current is not Selectable { Interactable: false }) (Current as ISubmitHandler)?.OnSubmit();
+            return;
+        }
+        if (Current is Slider slider && input.KeyPressed(Keys.Left | Keys.Right))
+        {
+            slider.StepBy(input.KeyPressed(Keys.Right) ? 1 : -1);
+            input.Consume(Keys.Left | Keys.Right);
             return;
         }
         // A focused list picks its option with the scene's up and down keys.
@@ -74,7 +82,7 @@ public sealed class KeyboardFocus
         Collect(events);
         foreach (var c in controls)
         {
-            if (c is not Selectable { Hotkey: not Keys.None } s || !input.KeyPressed(s.Hotkey)) continue;
+            if (c is not Selectable { Hotkey: not Keys.None, Interactable: true } s || !input.KeyPressed(s.Hotkey)) continue;
             input.Consume(s.Hotkey);
             s.OnSubmit();
             return true;
@@ -110,23 +118,27 @@ public sealed class KeyboardFocus
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Selectable s && s.Interactable && s.IsActiveAndEnabled) return s;
+            if (comps[i] is Selectable s && s.IsActiveAndEnabled) return s;
             if (comps[i] is Dropdown d && d.Interactable && d.IsActiveAndEnabled) return d;
+            // A bar that only shows a value is no control.
+            if (comps[i] is Slider l && l.Interactable && l.IsActiveAndEnabled) return l;
         }
         return null;
     }
 
     /// <summary>
-    /// A control the pointer could press: on top at its middle. One in a scrolled list counts while the list is
+    /// A control the pointer could reach: on top at its middle. One in a scrolled list counts while the list is
     /// on top, wherever the list is scrolled, and is brought into view when it gets the focus.
     /// </summary>
     private bool Reachable(EventSystem events, Component control)
     {
-        if (!control.IsActiveAndEnabled || control is Selectable { Interactable: false } || control is Dropdown { Interactable: false })
+        if (!control.IsActiveAndEnabled || control is Dropdown { Interactable: false } || control is Slider { Interactable: false })
             return false;
         var list = control.GameObject.GetComponentInParent<ScrollRect>();
         var target = list is not null ? (Component)list : control;
         events.RaycastAll(Centre(target), hits);
+        // A control whose face takes no pointer stands in for a thing of the world: it counts while nothing covers it.
+        if (list is null && control.GameObject.GetComponent<Graphic>() is { RaycastTarget: false }) return hits.Count == 0;
         if (hits.Count == 0) return false;
         var top = EventSystem.FindHandler(hits[0]);
         if (list is null) return top == control;

@@ -15,6 +15,8 @@ public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
     public Color FillColor { get; set; } = new(0.3f, 0.85f, 1f, 1f);
     public Color HandleColor { get; set; } = Color.White;
     public bool ShowHandle { get; set; } = true;
+    /// <summary>How far one press of an arrow key moves the value; a twentieth of the range when unset.</summary>
+    public float KeyStep { get; set; }
     public UIEvent<float> onValueChanged { get; private set; } = new();
 
     public float Value
@@ -40,6 +42,14 @@ public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
 
     public void OnPointerDown(PointerEventData e) => Follow(e.Position);
     public void OnDrag(PointerEventData e) => Follow(e.Position);
+
+    /// <summary>The keyboard's move: <paramref name="steps"/> key steps up (or down, when negative).</summary>
+    public void StepBy(int steps)
+    {
+        if (!Interactable) return;
+        float step = KeyStep > 0 ? KeyStep : (Max - Min) / 20f;
+        Value += steps * (WholeNumbers ? MathF.Max(1, MathF.Round(step)) : step);
+    }
 
     private void Follow(Vector2 p)
     {

@@ -13,8 +13,11 @@ public sealed class Tooltips
     private const float Pad = 18, Margin = 8, MaxWidth = 680;
     private static readonly Vector2 Screen = Services.GameContext.ScreenSize;
 
+    /// <summary>How often a shown tooltip reads its source again.</summary>
+    private const float Reread = 0.25f;
+
     private Tooltip? over;
-    private float rest;
+    private float rest, read;
     private bool pressed;
 
     public float FontSize { get; set; } = 28;
@@ -26,7 +29,7 @@ public sealed class Tooltips
     public Tooltip? Shown { get; private set; }
     public RectF Box { get; private set; }
 
-    internal void Process(EventSystem events, Services.PointerInput input, float delta)
+    internal void Process(EventSystem events, Services.PointerInput input, ITextMeasure measure, float delta)
     {
         var hits = events.Hits;
         Tooltip? now = null;
@@ -41,9 +44,20 @@ public sealed class Tooltips
         rest += delta;
         // A press answers the question the tooltip would: it stays away until the pointer leaves.
         if (input.PressedThisFrame) pressed = true;
-        Shown = over is { IsActiveAndEnabled: true, Text.Length: > 0 } && rest >= Delay && !pressed ? over : null;
+        bool due = over is { IsActiveAndEnabled: true } && rest >= Delay && !pressed;
+        if (!due)
+        {
+            Shown = null;
+            return;
+        }
+        if (Shown != over || (read += delta) >= Reread)
+        {
+            over!.Refresh();
+            read = 0;
+        }
+        Shown = over!.Text.Length > 0 ? over : null;
         if (Shown is null) return;
-        var size = Measure(Shown.Text);
+        var size = Measure(measure, Shown.Text);
         Box = anchor is Vector2 point ? Place(size, point) : Beside(size, KeyboardFocus.Rect(events.Focus.Current!));
     }
 
@@ -77,13 +91,13 @@ public sealed class Tooltips
         return new RectF(new Vector2(x, y), size);
     }
 
-    // Without the font at hand: a Latin letter is about half the size wide, a Hangul or CJK one about the size.
-    private Vector2 Measure(string text)
+    /// <summary>The box's size for a text as the renderer sets it: its widest line, and its lines one under the other.</summary>
+    private Vector2 Measure(ITextMeasure measure, string text)
     {
-        float width = 0;
-        foreach (char c in text) width += c >= '\u1100' ? FontSize * 0.95f : FontSize * 0.52f;
         float inner = MaxWidth - 2 * Pad;
-        int lines = Math.Max(1, (int)Math.Ceiling(width / inner));
-        return new Vector2(Math.Min(width, inner) + 2 * Pad, lines * FontSize * 1.3f + 2 * Pad);
+        float width = Math.Min(inner, measure.Widest(text, inner, FontSize));
+        int lines = Math.Max(1, measure.Lines(text, inner, FontSize));
+        // A hair over the width measured, so the renderer's own rounding never breaks a line the measure kept whole.
+        return new Vector2(MathF.Ceiling(width) + 2 + 2 * Pad, lines * FontSize + 2 * Pad);
     }
 }

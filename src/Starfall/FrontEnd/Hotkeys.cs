@@ -11,14 +11,15 @@ namespace Starfall.FrontEnd;
 /// </summary>
 public static class Hotkeys
 {
-    public readonly record struct Entry(string Button, Keys Key, string TipCode);
+    /// <param name="DimmedCode">What the tooltip adds while the button is dimmed, when the table knows why.</param>
+    public readonly record struct Entry(string Button, Keys Key, string TipCode, string? DimmedCode = null);
 
     public static readonly ImmutableArray<Entry> Planet =
     [
-        new("bsleep", Keys.S, "ui_tip_sleep"),
-        new("beat", Keys.E, "ui_tip_eat"),
-        new("bdance", Keys.D, "ui_tip_dance"),
-        new("btv", Keys.T, "ui_tip_tv"),
+        new("bsleep", Keys.S, "ui_tip_sleep", "ui_tip_busy"),
+        new("beat", Keys.E, "ui_tip_eat", "ui_tip_busy"),
+        new("bdance", Keys.D, "ui_tip_dance", "ui_tip_busy"),
+        new("btv", Keys.T, "ui_tip_tv", "ui_tip_busy"),
         new("blearn", Keys.R, "ui_tip_research"),
         new("bactions", Keys.A, "ui_tip_actions"),
         new("bmap", Keys.M, "ui_tip_map"),
@@ -39,13 +40,14 @@ public static class Hotkeys
     /// <summary>Gives each button of the table its key and its tooltip; a button the scene lacks is a mistake in the table.</summary>
     public static void Apply(Scene scene, IEnumerable<Entry> table)
     {
-        foreach (var (name, key, tip) in table)
+        foreach (var (name, key, tip, dimmed) in table)
         {
             var button = scene.FindIncludingInactive(name)?.GetComponent<Button>()
                 ?? throw new InvalidOperationException($"The hotkey table names a button '{name}' the scene does not have.");
             button.Hotkey = key;
-            var tooltip = button.GameObject.GetComponent<Tooltip>() ?? button.GameObject.AddComponent<Tooltip>();
-            tooltip.Text = Locale.GetDescription(tip) + " (" + Name(key) + ")";
+            string Text() => Tips.Lines(Tips.WithKey(Locale.GetDescription(tip), key),
+                dimmed is not null && !button.Interactable ? Locale.GetDescription(dimmed) : null);
+            Tips.Give(button, Text).Text = Text();
         }
     }
 

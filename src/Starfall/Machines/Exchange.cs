@@ -116,6 +116,21 @@ public sealed class Exchange : Component
         }
     }
 
+    /// <summary>The exchange button's tooltip for row r: what it does, and why it would be refused now.</summary>
+    public string Tip(int r)
+    {
+        var row = ExchangeRows.All[r];
+        float store = onplanet.Stores[row.Give].Value;
+        string? why = ExchangeRules.Refusal(give[r], get[r], store) switch
+        {
+            ExchangeRefusal.Nothing => Locale.GetDescription("ui_tip_exchange_nothing"),
+            ExchangeRefusal.TooLittle => Tips.Format("ui_tip_exchange_little", ExchangeRules.LeastGiven(onplanet.Record.sstationlvl)),
+            ExchangeRefusal.Store => Tips.Format("ui_tip_exchange_store", give[r], Readout.Amount(store)),
+            _ => null,
+        };
+        return Tips.Lines(Locale.GetDescription("ui_tip_exchange_make"), why);
+    }
+
     /// <summary>The record has the station finished: what the overlay follows.</summary>
     private bool Finished()
     {

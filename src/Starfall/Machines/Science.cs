@@ -37,6 +37,16 @@ public sealed class Science : Component
 
     private static readonly string[] EffectCodes = ["research_metal", "research_botany", "research_oil"];
 
+    /// <summary>A study button's tooltip: what the subject brings and the hours to its next level.</summary>
+    public static string Tip(string code, Records.PlanetXML p, int subject)
+    {
+        float value = subject switch { 0 => p.learn1, 1 => p.learn2, _ => p.learn3 };
+        string next = value >= ResearchRules.Cap
+            ? Locale.GetDescription("ui_tip_study_done")
+            : Tips.Format("ui_tip_study_next", ResearchRules.HoursToNextLevel(value), ResearchRules.Level(value) + 1);
+        return Tips.Lines(Locale.GetDescription(code), next);
+    }
+
     private void Refresh(int n, float value, Slider slider, Text level, Text percent)
     {
         if (shown[n] == value) return;

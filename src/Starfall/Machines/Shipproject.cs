@@ -1,6 +1,7 @@
 using Starfall.Art;
 using Starfall.FrontEnd;
 using Starfall.Machines.Rules;
+using Starfall.Machines.Tiles;
 using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.UI;
@@ -38,7 +39,17 @@ public sealed class Shipproject : Component
     private bool started;
     private int shownProgress = int.MinValue;
 
-    protected override void Start() => Load();
+    protected override void Start()
+    {
+        Load();
+        for (int i = 0; i < Parts.Length && i < plus.Length && i < minus.Length; i++)
+        {
+            var part = Parts[i];
+            Tips.Give(plus[i], () => MachineTips.DesignPlus(part, Count(part)));
+            Tips.Give(minus[i], () => MachineTips.DesignMinus(part, Count(part), onplanet.Record));
+        }
+        Tips.Give(order, () => MachineTips.DesignOrder(onplanet.Record, ShipRules.DesignMetal(engine, box, tank, hyper)));
+    }
 
     /// <summary>While the designer is open the astronaut may go on building: the cover follows the hull and lifts when it is done.</summary>
     protected override void Update()
@@ -150,8 +161,8 @@ public sealed class Shipproject : Component
         for (int i = 0; i < Parts.Length && i < plus.Length && i < minus.Length; i++)
         {
             int count = Count(Parts[i]);
-            plus[i].Interactable = count < ShipRules.Max(Parts[i]);
-            minus[i].Interactable = count > ShipRules.Floor(Parts[i], p);
+            plus[i].Interactable = ShipRules.Plus(Parts[i], count) == DesignRefusal.None;
+            minus[i].Interactable = ShipRules.Minus(Parts[i], count, p) == DesignRefusal.None;
         }
         order.Interactable = onplanet.CanOrderShip(metal);
     }

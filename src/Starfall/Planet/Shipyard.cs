@@ -21,8 +21,7 @@ public sealed class Shipyard(OnPlanet planet)
     }
 
     /// <summary>Whether a design may be ordered now: it adds metal to build, and no hull is waiting for its own.</summary>
-    public bool CanOrder(int designMetal) =>
-        !ShipRules.Building(planet.planetxml) && ShipRules.Cost(designMetal, Ordered()) > 0;
+    public bool CanOrder(int designMetal) => ShipRules.Order(planet.planetxml, designMetal) == DesignRefusal.None;
 
     /// <summary>
     /// Orders a design: the record takes its parts and its metal, a new ship stands on the pad, and the astronaut
@@ -55,9 +54,6 @@ public sealed class Shipyard(OnPlanet planet)
         planet.player.actionname = AstronautActions.Ship;
         planet.player.Create(hull.Transform.Position);
     }
-
-    // A damaged record's metal total without engines, or engines without it, orders from nothing.
-    private int Ordered() => ShipRules.Exists(planet.planetxml) ? planet.planetxml.shiptotalmetal : 0;
 
     /// <summary>A new ship from the template at the template's place, in place of the old one.</summary>
     private Ship Place()

@@ -24,13 +24,19 @@ public static partial class MainMenuScene
         drop.Rect.Place(new Vector2(1, 1), new Vector2(-90, -150), new Vector2(500, 80), new Vector2(1, 1));
         drop.onValueChanged.AddListener(menu.ChangeLang);
         menu.langDrop = drop;
+        Tips.Give(drop, "ui_tip_language");
 
         menu.stoggle = SettingToggle(window, "SoundToggle", "ui_sound", -260);
         (menu.soundSlider, menu.soundPercent) = LevelSlider(window, "SoundLevel", "ui_volume_effects", -360, menu.SoundLevelMoved);
         menu.mtoggle = SettingToggle(window, "MusicToggle", "ui_music", -460);
         (menu.musicSlider, menu.musicPercent) = LevelSlider(window, "MusicLevel", "ui_volume_music", -560, menu.MusicLevelMoved);
-        SceneKit.CodedButton(window, "ClearDataButton", "ui_cleardata", menu.ClearData, Theme.ButtonWarm)
-            .Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -690), new Vector2(500, 96), new Vector2(0.5f, 1));
+        Tips.Give(menu.stoggle, "ui_tip_sound");
+        Tips.Give(menu.soundSlider, "ui_tip_volume");
+        Tips.Give(menu.mtoggle, "ui_tip_music");
+        Tips.Give(menu.musicSlider, "ui_tip_volume");
+        var clear = SceneKit.CodedButton(window, "ClearDataButton", "ui_cleardata", menu.ClearData, Theme.ButtonWarm);
+        Tips.Give(clear, "ui_tip_cleardata");
+        clear.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -690), new Vector2(500, 96), new Vector2(0.5f, 1));
         BottomButton(window, "SettingsYes", "ui_ok", menu.SettingsYes, -210);
         BottomButton(window, "SettingsNo", "ui_cancel", menu.SettingsNo, 210);
         // The list is drawn over the window's lower rows while it is open; it belongs last so it takes the taps first.

@@ -1,3 +1,4 @@
+using Starfall.FrontEnd;
 using System.Numerics;
 using Starfall.Art;
 using Starfall.Machines.Kinds;
@@ -72,8 +73,12 @@ public static partial class PlanetScene
         // The price keeps clear of the order button beside it, in the longest languages too.
         price.Rect.Place(new Vector2(0, 0), new Vector2(148, 10), new Vector2(250, 56), new Vector2(0, 0));
         price.GameObject.AddComponent(new PriceLabel { kind = kind });
-        SceneKit.CodedButton(card.GameObject, ActionsMenu.OrderButton(kind), "ui_order", () => planet.Create(kind.Kind), Theme.ButtonWarm, Theme.Small)
-            .Rect().Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(190, 96), new Vector2(1, 0.5f));
+        var order = SceneKit.CodedButton(card.GameObject, ActionsMenu.OrderButton(kind), "ui_order", () => planet.Create(kind.Kind), Theme.ButtonWarm, Theme.Small);
+        order.Rect().Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(190, 96), new Vector2(1, 0.5f));
+        // The whole card explains the order, and so does its button when the keyboard's focus is on it.
+        string Tip() => MachineTips.Order(kind, planet.planetxml, planet.Stores.Metal.Value, planet.Stores.Organic.Value);
+        Tips.Give(card, Tip);
+        Tips.Give(order, Tip);
         return count;
     }
 

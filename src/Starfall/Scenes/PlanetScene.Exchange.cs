@@ -1,3 +1,4 @@
+using Starfall.FrontEnd;
 using System.Numerics;
 using Starfall.Art;
 using Starfall.Machines;
@@ -70,16 +71,19 @@ public static partial class PlanetScene
             string caption = step < 0 ? "−" + -step : "+" + step;
             var button = UIFactory.Button(go, "step" + caption, caption, Theme.Button, Theme.Small);
             button.onClick.AddListener(step < 0 ? () => minus(-step) : () => plus(step));
+            Tips.Give(button, step < 0 ? () => Tips.Format("ui_tip_exchange_less", -step) : () => Tips.Format("ui_tip_exchange_more", step));
             button.Rect().Place(new Vector2(0, 1), new Vector2(stepAt[i], -86), new Vector2(88, 84), new Vector2(0, 1));
         }
         var give = Amount(go, "give", 216);
-        SceneKit.CodedButton(go, "allin", "ui_exchange_all", () => exchange.Allin(key), Theme.Button, Theme.Small)
-            .Rect().Place(new Vector2(0, 1), new Vector2(546, -86), new Vector2(120, 84), new Vector2(0, 1));
+        var all = SceneKit.CodedButton(go, "allin", "ui_exchange_all", () => exchange.Allin(key), Theme.Button, Theme.Small);
+        Tips.Give(all, "ui_tip_exchange_all");
+        all.Rect().Place(new Vector2(0, 1), new Vector2(546, -86), new Vector2(120, 84), new Vector2(0, 1));
         UIFactory.Label(go, "arrow", "»", Theme.Heading, TextAlign.MiddleCenter, Theme.Accent)
             .Rect.Place(new Vector2(0, 1), new Vector2(666, -86), new Vector2(38, 84), new Vector2(0, 1));
         var get = Amount(go, "get", 704);
-        SceneKit.CodedButton(go, "exchangebutton", "ui_exchange_make", () => exchange.MakeChange(key), Theme.ButtonWarm, Theme.Small)
-            .Rect().Place(new Vector2(1, 1), new Vector2(-20, -86), new Vector2(196, 84), new Vector2(1, 1));
+        var make = SceneKit.CodedButton(go, "exchangebutton", "ui_exchange_make", () => exchange.MakeChange(key), Theme.ButtonWarm, Theme.Small);
+        Tips.Give(make, () => exchange.Tip(r));
+        make.Rect().Place(new Vector2(1, 1), new Vector2(-20, -86), new Vector2(196, 84), new Vector2(1, 1));
         return (giveStore, getStore, give, get);
     }
 

@@ -1,4 +1,5 @@
 using Starfall.Audio;
+using Starfall.FrontEnd;
 using System.Numerics;
 using Starfall.Planet;
 using Starfall.StarMap;
@@ -45,10 +46,11 @@ public static partial class PlanetScene
         planet.Stores.O2.label = Cell("o2text", 1, 1);
         planet.percenttext = Cell("percenttext", 2, 1);
         TimeBar(main, time);
+        ExplainReadouts(planet);
 
         Corner(main, "bmap", "ui_map", -24, planet.ToMap);
         Corner(main, "bpause", "ui_pause", -138, planet.Paused);
-        Corner(main, "bslide", "ui_menu", -252, planet.MenuSlide);
+        Tips.Give(Corner(main, "bslide", "ui_menu", -252, planet.MenuSlide), "ui_tip_menu");
         SceneKit.CodedButton(main, "bactions", "ui_actions", planet.OpenActions, Theme.ButtonWarm, Theme.Small + 4)
             .Rect().Place(new Vector2(1, 0), new Vector2(-24, 22), new Vector2(300, 110), new Vector2(1, 0));
 
@@ -78,6 +80,23 @@ public static partial class PlanetScene
         GameoverPanel(canvas, planet);
     }
 
+    /// <summary>What each read-out of the main screen means, with the hour's figures that move it.</summary>
+    private static void ExplainReadouts(OnPlanet planet)
+    {
+        Tips.Give(planet.daytext, "ui_tip_clock");
+        Tips.Give(planet.timetext, "ui_tip_clock");
+        Tips.Give(planet.o2balloontext, ReadoutTips.SuitAir);
+        Tips.Give(planet.golodtext, ReadoutTips.Hunger);
+        Tips.Give(planet.sleeptext, ReadoutTips.Fatigue);
+        Tips.Give(planet.crazytext, ReadoutTips.Stress);
+        Tips.Give(planet.Stores.Metal.label, "ui_tip_metal");
+        Tips.Give(planet.Stores.Organic.label, ReadoutTips.Organic);
+        Tips.Give(planet.Stores.Fuel.label, "ui_tip_fuel");
+        Tips.Give(planet.Stores.Energy.label, "ui_tip_energy");
+        Tips.Give(planet.Stores.O2.label, "ui_tip_o2");
+        Tips.Give(planet.percenttext, "ui_tip_explored");
+    }
+
     private static GameObject Card(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var card = SceneKit.Window(parent, name);
@@ -95,9 +114,12 @@ public static partial class PlanetScene
         return label;
     }
 
-    private static void Corner(GameObject parent, string name, string code, float y, Action act) =>
-        SceneKit.CodedButton(parent, name, code, act, Theme.Button, Theme.Small + 2)
-            .Rect().Place(new Vector2(1, 1), new Vector2(-24, y), new Vector2(300, 100), new Vector2(1, 1));
+    private static Button Corner(GameObject parent, string name, string code, float y, Action act)
+    {
+        var button = SceneKit.CodedButton(parent, name, code, act, Theme.Button, Theme.Small + 2);
+        button.Rect().Place(new Vector2(1, 1), new Vector2(-24, y), new Vector2(300, 100), new Vector2(1, 1));
+        return button;
+    }
 
     /// <summary>A dimmed screen under a window: it takes every press, so nothing beneath it reacts.</summary>
     private static GameObject Modal(GameObject canvas, string name, Vector2 size, string titleCode, out GameObject window)

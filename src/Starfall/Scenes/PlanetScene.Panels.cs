@@ -1,3 +1,4 @@
+using Starfall.FrontEnd;
 using System.Numerics;
 using Starfall.Machines;
 using Starfall.Planet;
@@ -14,10 +15,12 @@ public static partial class PlanetScene
     {
         var side = UIFactory.Panel(main, "slidepanel", Theme.Panel with { A = 0.8f }, 18);
         side.Rect.Place(new Vector2(1, 1), new Vector2(-24, -366), new Vector2(300, 250), new Vector2(1, 1));
-        SceneKit.CodedButton(side.GameObject, "bship", "ui_shipdesigner", planet.OpenShip, Theme.Button, Theme.Small)
-            .Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(264, 100), new Vector2(0.5f, 1));
-        SceneKit.CodedButton(side.GameObject, "bloot", "ui_dispatch", planet.OpenLoot, Theme.Button, Theme.Small)
-            .Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -132), new Vector2(264, 100), new Vector2(0.5f, 1));
+        var ship = SceneKit.CodedButton(side.GameObject, "bship", "ui_shipdesigner", planet.OpenShip, Theme.Button, Theme.Small);
+        Tips.Give(ship, "ui_tip_shipdesigner");
+        ship.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(264, 100), new Vector2(0.5f, 1));
+        var loot = SceneKit.CodedButton(side.GameObject, "bloot", "ui_dispatch", planet.OpenLoot, Theme.Button, Theme.Small);
+        Tips.Give(loot, "ui_tip_dispatch");
+        loot.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -132), new Vector2(264, 100), new Vector2(0.5f, 1));
         planet.slidepanel = side.GameObject;
     }
 
@@ -32,11 +35,14 @@ public static partial class PlanetScene
         {
             int type = i;
             float y = -150 - 170 * i;
-            Wide(window, "blearn" + i, subjects[i], () =>
+            var study = Wide(window, "blearn" + i, subjects[i], () =>
             {
                 player.GoLearn(type);
                 planet.learnPanel.SetActive(false);
-            }, y, 560).Rect().Place(new Vector2(0, 1), new Vector2(50, y), new Vector2(560, 110), new Vector2(0, 1));
+            }, y, 560);
+            study.Rect().Place(new Vector2(0, 1), new Vector2(50, y), new Vector2(560, 110), new Vector2(0, 1));
+            string tip = StudyTips[i];
+            Tips.Give(study, () => Science.Tip(tip, planet.planetxml, type));
             var level = ScienceText(window, "level" + (i + 1), new Vector2(650, y), new Vector2(300, 50), Theme.Body, Theme.Text);
             var progress = ScienceText(window, "progress" + (i + 1), new Vector2(650, y - 60), new Vector2(200, 50), Theme.Small, Theme.TextDim);
             var slider = UIFactory.Slider(window, "slider" + (i + 1), new Color(0.05f, 0.08f, 0.16f, 1f), Theme.Accent);
@@ -60,6 +66,8 @@ public static partial class PlanetScene
         });
         Wide(window, "blearnclose", "ui_close", planet.CloseLearn, -700, 360, Theme.ButtonWarm);
     }
+
+    private static readonly string[] StudyTips = ["ui_tip_study_metallurgy", "ui_tip_study_botany", "ui_tip_study_oil"];
 
     private static Text ScienceText(GameObject window, string name, Vector2 position, Vector2 size, float fontSize, Color color)
     {

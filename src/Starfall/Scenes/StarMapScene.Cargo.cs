@@ -1,3 +1,4 @@
+using Starfall.FrontEnd;
 using System.Numerics;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -45,6 +46,7 @@ public static partial class StarMapScene
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(-240, 36), new Vector2(420, 100), new Vector2(0.5f, 0));
         map.flightbutton = SceneKit.CodedButton(window, "flightbutton", "ui_map_flight", () => { }, Theme.ButtonWarm);
         map.flightbutton.Rect().Place(new Vector2(0.5f, 0), new Vector2(240, 36), new Vector2(420, 100), new Vector2(0.5f, 0));
+        Tips.Give(map.flightbutton, map.FlightTip);
     }
 
     private static void ColumnTitle(GameObject window, string name, string code, float anchorX) =>
@@ -59,10 +61,12 @@ public static partial class StarMapScene
         SceneKit.DimWhenOff(minus);
         minus.Rect().Place(new Vector2(0.25f, 1), minusAt, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
         minus.onClick.AddListener(Clicked(map, () => map.BuildsMinus(cargotype)));
+        Tips.Give(minus, "ui_tip_cargo_less");
         var plus = UIFactory.Button(window, Pascal(cargotype) + "Plus", "+", Theme.Button, Theme.Body);
         SceneKit.DimWhenOff(plus);
         plus.Rect().Place(new Vector2(0.25f, 1), plusAt, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
         plus.onClick.AddListener(Clicked(map, () => map.BuildsPlus(cargotype)));
+        Tips.Give(plus, "ui_tip_cargo_more");
         return label;
     }
 
@@ -70,8 +74,8 @@ public static partial class StarMapScene
     private static Text ResourceRow(GameObject window, SpaceMap map, string labelName, string buttonStem, string nameCode, int row)
     {
         var (label, minusAt, plusAt) = Row(window, labelName, nameCode, 0.75f, row);
-        HoldButton(window, map, buttonStem + "Minus", Minus, minusAt);
-        HoldButton(window, map, buttonStem + "Plus", "+", plusAt);
+        Tips.Give(HoldButton(window, map, buttonStem + "Minus", Minus, minusAt), "ui_tip_cargo_less");
+        Tips.Give(HoldButton(window, map, buttonStem + "Plus", "+", plusAt), "ui_tip_cargo_more");
         return label;
     }
 
@@ -85,7 +89,7 @@ public static partial class StarMapScene
         return (value, new Vector2(40, y), new Vector2(300, y));
     }
 
-    private static void HoldButton(GameObject window, SpaceMap map, string name, string caption, Vector2 at)
+    private static PlusMinus HoldButton(GameObject window, SpaceMap map, string name, string caption, Vector2 at)
     {
         var go = UIFactory.Group(window, name);
         go.Rect().Place(new Vector2(0.75f, 1), at, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
@@ -93,6 +97,7 @@ public static partial class StarMapScene
         var button = go.AddComponent(new PlusMinus { spacemap = map });
         UIFactory.Label(go, "Label", caption, Theme.Body).Rect.Stretch(4, 4, 4, 4);
         SceneKit.DimWhenOff(button);
+        return button;
     }
 
     private static Text TotalLine(GameObject window, string name, float y)

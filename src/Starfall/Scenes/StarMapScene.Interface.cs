@@ -1,3 +1,4 @@
+using Starfall.FrontEnd;
 using System.Numerics;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -17,6 +18,7 @@ public static partial class StarMapScene
     private static void BuildInterface(Scene scene, SpaceMap map)
     {
         var canvas = UIFactory.Canvas(scene, "Canvas");
+        BuildPlanetKeys(canvas, map);
         BuildHeader(canvas, map);
         BuildMainPanel(canvas, map);
         BuildPlanetPanel(canvas, map);
@@ -24,6 +26,19 @@ public static partial class StarMapScene
         BuildCargoPanel(canvas, map);
         BuildNotice(canvas, map);
         BuildTutorial(scene, map);
+    }
+
+    /// <summary>An unseen control over each planet, first on the canvas so every panel lies over them.</summary>
+    private static void BuildPlanetKeys(GameObject canvas, SpaceMap map)
+    {
+        var keys = UIFactory.Group(canvas, "PlanetKeys");
+        for (int i = 0; i < 6; i++)
+        {
+            var key = UIFactory.Group(keys, "PlanetKey" + i);
+            key.AddComponent(new Image { Color = new Color(0, 0, 0, 0), RaycastTarget = false });
+            key.AddComponent(new Button());
+            key.AddComponent(new PlanetKey { spacemap = map, planetid = i });
+        }
     }
 
     private static void BuildHeader(GameObject canvas, SpaceMap map)
@@ -79,6 +94,7 @@ public static partial class StarMapScene
         map.pfuel.Color = Theme.Yellow;
 
         map.cargobutton = UIFactory.Button(go, "cargobutton", "", Theme.ButtonWarm, Theme.Body);
+        Tips.Give(map.cargobutton, () => Locale.GetDescription(map.shownHere ? "ui_tip_map_return" : "ui_tip_map_fly"));
         SceneKit.DimWhenOff(map.cargobutton);
         map.cargobutton.Rect().Place(new Vector2(0.5f, 0), new Vector2(-158, 34), new Vector2(300, 100), new Vector2(0.5f, 0));
         map.gobuttontxt = map.cargobutton.Transform.Find("Label")!.GameObject.Require<Text>();
@@ -105,6 +121,7 @@ public static partial class StarMapScene
         map.task3 = TaskLine(window, "task3", 2);
         map.task4 = TaskLine(window, "task4", 3);
         map.completebutton = SceneKit.CodedButton(window, "completebutton", "ui_map_complete", Clicked(map, map.GameOver), Theme.ButtonWarm);
+        Tips.Give(map.completebutton, () => Tips.Format("ui_tip_map_complete", map.tasksMet));
         map.completebutton.Rect().Place(new Vector2(0.5f, 0), new Vector2(-250, 40), new Vector2(460, 100), new Vector2(0.5f, 0));
         SceneKit.CodedButton(window, "CloseTasksButton", "ui_close", map.CloseComplete)
             .Rect().Place(new Vector2(0.5f, 0), new Vector2(250, 40), new Vector2(460, 100), new Vector2(0.5f, 0));

@@ -49,4 +49,12 @@ public static class MapFigures
         int machines = 300 * (rbb + o2st) + 150 * solar + 165 * ponica + 450 * synth;
         return Round(machines + 0.8f * metal + 0.7f * organic + 0.5f * o2 + 0.3f * fuel + 0.2f * energy);
     }
+
+    /// <summary>Why the flight may not start: the ship unfinished, the holds or the tanks overfull, or too little fuel loaded.</summary>
+    public static FlightRefusal Flight(bool built, int cargo, int holds, int fuelNeeded, int fuelLoaded, int tanks) =>
+        !built ? FlightRefusal.NotBuilt
+        : cargo > holds ? FlightRefusal.Cargo
+        : fuelLoaded > tanks ? FlightRefusal.Tanks
+        : fuelLoaded < fuelNeeded ? FlightRefusal.Fuel
+        : FlightRefusal.None;
 }

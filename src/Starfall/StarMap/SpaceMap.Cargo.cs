@@ -1,3 +1,4 @@
+using Starfall.FrontEnd;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
@@ -92,12 +93,31 @@ public sealed partial class SpaceMap
         totalcargo.Color = cargoFits ? Passing : Failing;
         totalfuel.Color = fuelEnough ? Passing : Failing;
         totaltank.Color = tanksHold ? Passing : Failing;
-        flightbutton.Interactable = cargoFits && fuelEnough && tanksHold && built;
+        flightbutton.Interactable = MapFigures.Flight(built, ttlcargo, cargoCapacity, ttlfuel, tfuel, tanks) == FlightRefusal.None;
         shipstate.SetActive(!built);
         string litres = " " + Desc("maplocale28");
         totalcargo.Value = Desc("maplocale24") + ": " + ttlcargo + "/" + cargoCapacity + " " + Desc("maplocale27");
         totalfuel.Value = Desc("maplocale25") + ": " + ttlfuel + litres + " (" + Desc("maplocale29") + ": " + MapFigures.Round(p.fuel) + litres + ")";
         totaltank.Value = Desc("maplocale26") + ": " + tfuel + "/" + tanks + litres;
+    }
+
+    /// <summary>The flight button's tooltip: what it does, and why it is dimmed, with the figures of the loading.</summary>
+    public string FlightTip()
+    {
+        string? why = null;
+        if (planetxml is { } p)
+        {
+            int holds = p.shipcargo * 2000, tanks = TankCapacity(p);
+            why = MapFigures.Flight(ShipBuilt(p), ttlcargo, holds, ttlfuel, tfuel, tanks) switch
+            {
+                FlightRefusal.NotBuilt => Desc("ui_tip_map_notbuilt"),
+                FlightRefusal.Cargo => Tips.Format("ui_tip_map_cargo", ttlcargo, holds),
+                FlightRefusal.Tanks => Tips.Format("ui_tip_map_tanks", tfuel, tanks),
+                FlightRefusal.Fuel => Tips.Format("ui_tip_map_fuel", ttlfuel, tfuel),
+                _ => null,
+            };
+        }
+        return Tips.Lines(Desc("ui_tip_map_flight"), why);
     }
 
     public void CloseCargo()

@@ -42,6 +42,12 @@ public sealed partial class SpaceMap
     {
         // Taps reach planets through the interface, so one that lands on a panel stops here.
         if (IsPointerOverUIObject()) return;
+        ChoosePlanet(id);
+    }
+
+    /// <summary>Opens planet id's panel wherever the pointer is: the keyboard's way to a planet.</summary>
+    public void ChoosePlanet(int id)
+    {
         if (firstopen && id != currentplanet) return;
         click.Play();
         bool explored = percents[id] >= 100;
@@ -74,6 +80,7 @@ public sealed partial class SpaceMap
         }
         pfuel.Value = Desc("maplocale14") + ": " + TravelFuel(currentplanet, id) + " " + Desc("maplocale15");
         bool here = id == currentplanet;
+        shownHere = here;
         gobuttontxt.Value = Caps(here ? "maplocale16" : "maplocale17");
         ppercent.Value = Desc("maplocale18") + " " + MapFigures.Round(percents[id]) + "\u00a0%";
         pname.Value = Caps("maplocale19") + (Complete() ? " \r\n" + Locale.Caps(pnames[id] ?? "") : " #" + (id + 1));
@@ -89,6 +96,9 @@ public sealed partial class SpaceMap
         planetinfoPanel.SetActive(true);
         if (firstopen) overlay.StartTutorial(0, fromLastStop: true);
     }
+
+    /// <summary>Whether the open panel is of the planet the colony stands on: its button then leads home.</summary>
+    public bool shownHere;
 
     public void ClosePlanet()
     {

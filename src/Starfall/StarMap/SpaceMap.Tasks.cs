@@ -44,9 +44,13 @@ public sealed partial class SpaceMap
         }
 
         completebutton.Interactable = met1 && shipBuilt && hyper && met4;
+        tasksMet = (met1 ? 1 : 0) + (shipBuilt ? 1 : 0) + (hyper ? 1 : 0) + (met4 ? 1 : 0);
         mainPanel.SetActive(false);
         completePanel.SetActive(true);
     }
+
+    /// <summary>How many of the four tasks were met when the panel opened: the finish button's tooltip counts them.</summary>
+    public int tasksMet;
 
     public void CloseComplete()
     {

@@ -11,6 +11,7 @@ public sealed class StoryScrollTests
     private sealed class FixedLines(int lines) : ITextMeasure
     {
         public int Lines(string text, float width, float size) => lines;
+        public float Widest(string text, float width, float size) => width;
     }
 
     [Theory]

@@ -108,7 +108,7 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
-    public void ControlsUnderAPanelOrSwitchedOffAreSkippedAndAPanelClosingTakesItsFocus()
+    public void ControlsUnderAPanelAreSkippedAndAPanelClosingTakesItsFocus()
     {
         Button("Under", new Vector2(-400, 0));
         Button("Off", new Vector2(400, 0)).Interactable = false;
@@ -126,6 +126,66 @@ public sealed class KeyboardFocusTests
         Assert.Null(Focused);
         Press(Keys.Tab);
         Assert.Equal("Under", Focused);
+    }
+
+    [Fact]
+    public void ADimmedControlTakesTheFocusButNeitherEnterNorItsHotkeyPressesIt()
+    {
+        var off = Button("Off", new Vector2(-300, 0));
+        off.Interactable = false;
+        off.Hotkey = Keys.O;
+        Button("On", new Vector2(300, 0));
+
+        Press(Keys.Tab);
+        Assert.Equal("Off", Focused);
+        Press(Keys.Confirm);
+        Press(Keys.Space);
+        Press(Keys.O);
+        Assert.Empty(log);
+        Assert.True(h.Context.Input.KeyPressed(Keys.O), "a dimmed control's hotkey stays the scene's");
+
+        Press(Keys.Right);
+        Assert.Equal("On", Focused);
+        Press(Keys.Confirm);
+        Assert.Equal(new[] { "On" }, log);
+
+        // Switched on again while focused, it presses as any other.
+        off.Interactable = true;
+        Press(Keys.Left);
+        Press(Keys.Confirm);
+        Assert.Equal(new[] { "On", "Off" }, log);
+    }
+
+    [Fact]
+    public void ASliderTakesTheFocusAndMovesWithLeftAndRightWhileUpAndDownLeaveIt()
+    {
+        var slider = UIFactory.Slider(canvas, "Level", Color.Black, Color.White);
+        slider.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(400, 60));
+        (slider.Min, slider.Max, slider.WholeNumbers, slider.Value) = (0, 100, true, 50);
+        var bar = UIFactory.Slider(canvas, "Bar", Color.Black, Color.White);
+        bar.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(400, 60));
+        bar.Interactable = false;
+        Button("Below", new Vector2(0, -100));
+        var moves = new List<float>();
+        slider.onValueChanged.AddListener(moves.Add);
+
+        Press(Keys.Tab);
+        Assert.Equal("Level", Focused);
+        Press(Keys.Right);
+        Press(Keys.Right);
+        Press(Keys.Left);
+        Assert.Equal(new[] { 55f, 60f, 55f }, moves);
+        Assert.Equal("Level", Focused);
+
+        slider.Value = 100;
+        Press(Keys.Right);
+        Assert.Equal(100, slider.Value);
+
+        // The bar that only shows a value is passed over.
+        Press(Keys.Down);
+        Assert.Equal("Below", Focused);
+        Press(Keys.Tab);
+        Assert.Equal("Level", Focused);
     }
 
     [Fact]

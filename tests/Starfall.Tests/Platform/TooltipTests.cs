@@ -82,4 +82,48 @@ public sealed class TooltipTests
         Assert.Equal("Goes", tips.Shown?.Text);
         Assert.True(tips.Box.Max.Y <= button.Rect().WorldRect.Min.Y, "under the control");
     }
+
+    /// <summary>A measure that sets every text in lines of a fixed width.</summary>
+    private sealed class FixedMeasure(int lines, float widest) : ITextMeasure
+    {
+        public int Lines(string text, float width, float size) => lines;
+        public float Widest(string text, float width, float size) => Math.Min(width, widest);
+    }
+
+    [Theory]
+    [InlineData(1, 120f)]
+    [InlineData(3, 500f)]
+    [InlineData(4, 5000f)] // wider than a tooltip may be: it wraps at its widest
+    public void ATooltipsBoxIsAsWideAsTheRenderersWidestLineAndAsTallAsItsLines(int lines, float widest)
+    {
+        h.Context.TextMeasure = new FixedMeasure(lines, widest);
+        var canvas = UIFactory.Canvas(h.Scene, "Canvas");
+        var button = UIFactory.Button(canvas, "Go", "Go", Color.White);
+        button.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        button.GameObject.AddComponent(new Tooltip { Text = "any text at all" });
+        h.Context.Input.SetPointer(new Vector2(960, 540), false);
+        h.Step(16);
+        var tips = h.Engine.Events.Tooltips;
+        float inner = Math.Min(widest, 680 - 36);
+        Assert.InRange(tips.Box.Width - 36, inner, inner + 4);
+        Assert.Equal(lines * tips.FontSize + 36, tips.Box.Height, 0.01f);
+    }
+
+    [Fact]
+    public void ATooltipWithASourceReadsItAsItShowsAndFollowsItWhileShown()
+    {
+        var canvas = UIFactory.Canvas(h.Scene, "Canvas");
+        var button = UIFactory.Button(canvas, "Go", "Go", Color.White);
+        button.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        int metal = 150;
+        button.GameObject.AddComponent(new Tooltip { Source = () => $"you have {metal}" });
+        h.Context.Input.SetPointer(new Vector2(960, 540), false);
+        metal = 160;
+        h.Step(16);
+        var tips = h.Engine.Events.Tooltips;
+        Assert.Equal("you have 160", tips.Shown?.Text);
+        metal = 200;
+        h.Step(10);
+        Assert.Equal("you have 200", tips.Shown?.Text);
+    }
 }

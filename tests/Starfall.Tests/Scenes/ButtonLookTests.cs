@@ -18,7 +18,9 @@ public sealed class ButtonLookTests
     public void EveryControlOfTheScreenHasTheSwitchedOffLook(int scene)
     {
         using var h = new GameHarness(startScene: scene);
-        var controls = h.Scene.FindObjectsOfType<Selectable>(includeInactive: true);
+        // The map's planets are reached by the keyboard through unseen stand-ins, which have no face to dim.
+        var controls = h.Scene.FindObjectsOfType<Selectable>(includeInactive: true)
+            .Where(c => c.GameObject.GetComponent<Starfall.StarMap.PlanetKey>() is null).ToList();
         Assert.NotEmpty(controls);
         Assert.All(controls, c => Assert.True(c.GameObject.GetComponent<DisabledLook>() is { } look && look.control == c, $"{c.Name} has no switched-off look"));
     }

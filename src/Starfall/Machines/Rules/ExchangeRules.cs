@@ -29,5 +29,15 @@ public static class ExchangeRules
     public static int Minus(int given, int step) => (int)Math.Clamp((long)given - step, 0, int.MaxValue);
 
     /// <summary>Something to give, something to receive, and the store still holds what was entered.</summary>
-    public static bool CanChange(int given, int received, float store) => given > 0 && received > 0 && store >= given;
+    public static bool CanChange(int given, int received, float store) => Refusal(given, received, store) == ExchangeRefusal.None;
+
+    /// <summary>Why an exchange would be refused: nothing entered, too little for one unit, or more than the store holds.</summary>
+    public static ExchangeRefusal Refusal(int given, int received, float store) =>
+        given <= 0 ? ExchangeRefusal.Nothing
+        : received <= 0 ? ExchangeRefusal.TooLittle
+        : !(store >= given) ? ExchangeRefusal.Store
+        : ExchangeRefusal.None;
+
+    /// <summary>The least amount that brings one unit at the station's level: 3 at level 1, 2 at level 5.</summary>
+    public static int LeastGiven(int sstationlvl) => (25 - 2 * Level(sstationlvl) + 9) / 10;
 }

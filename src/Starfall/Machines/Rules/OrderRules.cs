@@ -10,12 +10,19 @@ namespace Starfall.Machines.Rules;
 /// </summary>
 public static class OrderRules
 {
-    public static bool CanOrder(MachineKind kind, PlanetXML p, float metal, float organic)
+    public static bool CanOrder(MachineKind kind, PlanetXML p, float metal, float organic) =>
+        Refusal(kind, p, metal, organic) == OrderRefusal.None;
+
+    /// <summary>Why an order would be refused, the first reason that holds; what the order card's tooltip says.</summary>
+    public static OrderRefusal Refusal(MachineKind kind, PlanetXML p, float metal, float organic)
     {
         int n = kind.Count(p);
-        if (metal < kind.MetalCost || organic < kind.OrganicCost) return false;
-        if (n < 0 || n >= kind.Limit || !kind.Holds(p, n)) return false;
-        return !BeingDismantled(kind, p);
+        // A damaged record without room for the next index is as full as the limit.
+        if (n < 0 || n >= kind.Limit || !kind.Holds(p, n)) return OrderRefusal.Limit;
+        if (BeingDismantled(kind, p)) return OrderRefusal.Dismantling;
+        if (metal < kind.MetalCost) return OrderRefusal.Metal;
+        if (organic < kind.OrganicCost) return OrderRefusal.Organic;
+        return OrderRefusal.None;
     }
 
     public static bool BeingDismantled(MachineKind kind, PlanetXML p)

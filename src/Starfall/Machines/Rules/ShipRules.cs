@@ -45,6 +45,35 @@ public static class ShipRules
     /// <summary>The parts once built stay: the designer's minus buttons stop at them.</summary>
     public static bool Built(PlanetXML p) => Exists(p) && p.shipcomplete;
 
+    /// <summary>Why the designer may not add one more of a part: the design has the most it may.</summary>
+    public static DesignRefusal Plus(ShipPart part, int count) => count >= Max(part) ? DesignRefusal.AtMost : DesignRefusal.None;
+
+    /// <summary>Why the designer may not take one away: none left, the least a ship needs, or a part already built.</summary>
+    public static DesignRefusal Minus(ShipPart part, int count, PlanetXML p) =>
+        count > Floor(part, p) ? DesignRefusal.None
+        : count <= 0 ? DesignRefusal.NoneLeft
+        : Built(p) && Floor(part, p) > Least(part) ? DesignRefusal.Built
+        : DesignRefusal.AtLeast;
+
+    /// <summary>
+    /// Why a design may not be ordered: a hull still waits for its metal, or the design adds nothing. A damaged
+    /// record's metal total without engines, or engines without it, orders from nothing.
+    /// </summary>
+    public static DesignRefusal Order(PlanetXML p, int designMetal) =>
+        Building(p) ? DesignRefusal.Building
+        : Cost(designMetal, Exists(p) ? p.shiptotalmetal : 0) <= 0 ? DesignRefusal.NothingAdded
+        : DesignRefusal.None;
+
+    /// <summary>The metal one part adds to a design.</summary>
+    public static int PartMetal(ShipPart part) => part switch
+    {
+        ShipPart.Engine => EngineMetal,
+        ShipPart.Box => BoxMetal,
+        ShipPart.Tank => TankMetal,
+        ShipPart.Hyper => HyperMetal,
+        _ => HullMetal,
+    };
+
     /// <summary>How many of a part a design may have.</summary>
     public static int Max(ShipPart part) => part switch
     {
@@ -69,7 +98,7 @@ public static class ShipRules
     public static int Floor(ShipPart part, PlanetXML p) =>
         Built(p) ? Math.Clamp(Ordered(part, p), Least(part), Max(part)) : Least(part);
 
-    private static int Least(ShipPart part) => part == ShipPart.Hyper ? 0 : 1;
+    public static int Least(ShipPart part) => part == ShipPart.Hyper ? 0 : 1;
 
     /// <summary>Progress in percent, 100 × built / total in real division; 0 without a ship.</summary>
     public static float Progress(PlanetXML p) => Exists(p) ? 100f * p.shipmetal / p.shiptotalmetal : 0f;

@@ -29,4 +29,14 @@ public static class TripRules
         double share = Math.Clamp(stored, 0, battery) / (double)battery;
         return (int)Math.Round(share * 100, MidpointRounding.ToEven);
     }
+
+    /// <summary>
+    /// Why a robot or drone may not be sent out: only one ready at the dock goes, and a drone not over a planet
+    /// with nothing left to explore.
+    /// </summary>
+    public static TripRefusal Work(bool robot, string? state, float explored) =>
+        state != "ready" ? TripRefusal.NotReady : !robot && explored >= 100f ? TripRefusal.Explored : TripRefusal.None;
+
+    /// <summary>Why it may not be called home: only one out at work comes back.</summary>
+    public static TripRefusal Home(string? state) => state == "work" ? TripRefusal.None : TripRefusal.NotOut;
 }

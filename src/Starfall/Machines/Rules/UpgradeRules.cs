@@ -9,8 +9,14 @@ public static class UpgradeRules
     public static int Price(int factor, int lvl) => factor * lvl;
 
     /// <summary>A finished machine below the top level, and the metal for its next level in store.</summary>
-    public static bool CanUpgrade(int factor, int lvl, float metal) =>
-        lvl >= 1 && lvl < MachineKinds.MaxLevel && metal >= Price(factor, lvl);
+    public static bool CanUpgrade(int factor, int lvl, float metal) => Refusal(factor, lvl, metal) == UpgradeRefusal.None;
+
+    /// <summary>Why the next level may not be bought: no finished machine, the top level, or too little metal.</summary>
+    public static UpgradeRefusal Refusal(int factor, int lvl, float metal) =>
+        lvl < 1 ? UpgradeRefusal.NotBuilt
+        : lvl >= MachineKinds.MaxLevel ? UpgradeRefusal.Top
+        : !(metal >= Price(factor, lvl)) ? UpgradeRefusal.Metal
+        : UpgradeRefusal.None;
 
     /// <summary>Every slot of the colony built (3 blocks, 5 panels, 3 farms, both stations) and every machine at level 5.</summary>
     public static bool FullColony(PlanetXML p) =>

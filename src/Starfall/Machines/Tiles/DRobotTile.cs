@@ -48,6 +48,8 @@ public sealed class DRobotTile : Component
             workbutton.onClick.AddListener(() => onplanet.DroneWork(index));
             homebutton.onClick.AddListener(() => onplanet.DroneHome(index));
         }
+        Tips.Give(workbutton, () => MachineTips.Work(IsRobot, Stored, onplanet.Percent));
+        Tips.Give(homebutton, () => MachineTips.Home(Stored));
         Update();
     }
 
@@ -74,11 +76,11 @@ public sealed class DRobotTile : Component
         {
             shownState = now;
             if (StateCode(now) is { } code) state.Value = Locale.GetDescription("onplanet43") + ": " + Locale.GetDescription(code);
-            homebutton.Interactable = now == "work";
+            homebutton.Interactable = TripRules.Home(now) == TripRefusal.None;
         }
         // The buttons are dimmed while their order would be refused: a drone is not sent over a planet with
         // nothing left to explore, and the planet may become so while the menu is open.
-        workbutton.Interactable = now == "ready" && (IsRobot || onplanet.Percent < 100f);
+        workbutton.Interactable = TripRules.Work(IsRobot, now, onplanet.Percent) == TripRefusal.None;
         var p = onplanet.Record;
         int level = Level;
         int battery = IsRobot ? TripRules.RobotBattery(level) : TripRules.DroneBattery(level);

@@ -32,6 +32,7 @@ public sealed class DisasTile : Component
         string name = type;
         int index = machineid;
         disasbutton.onClick.AddListener(() => onplanet.Disas(name, index));
+        Tips.Give(disasbutton, () => Tips.Lines(Locale.GetDescription("ui_tip_dismantle"), cost.Value));
     }
 
     public static string Title(MachineKind kind, int id) =>

@@ -39,6 +39,7 @@ public sealed class IPTile : Component
         int index = id;
         if (Disassembly) resumebutton.onClick.AddListener(() => onplanet.ResumeDisas(kind, index));
         else resumebutton.onClick.AddListener(() => onplanet.ResumeCreate(kind, index));
+        Tips.Give(resumebutton, "ui_tip_resume");
     }
 
     protected override void Update()

@@ -38,6 +38,7 @@ public sealed class UpgradeTile : Component
         int id = machineid;
         var (planet, row) = (onplanet, kind);
         upgradebutton.onClick.AddListener(() => planet.Upgrade(row, id));
+        Tips.Give(upgradebutton, () => MachineTips.Upgrade(row, shown, planet.Stores.Metal.Value));
         Show(lvl);
     }
 
@@ -57,6 +58,7 @@ public sealed class UpgradeTile : Component
         string price = Locale.GetDescription("onplanet76") + ": ";
         nextlvl.Value = next + (top ? "---" : Locale.GetDescription(kind!.NextCode));
         cost.Value = price + (top ? "---" : UpgradeRules.Price(kind!.Factor, level) + " " + Locale.GetDescription("onplanet38"));
+        // Short of metal the button stays pressable (a press then changes nothing); its tooltip says what is missing.
         upgradebutton.Interactable = !top;
         ReadOnlySpan<GameObject> pips = [lvl1, lvl2, lvl3, lvl4, lvl5];
         for (int k = 0; k < pips.Length; k++) pips[k].SetActive(k == 0 || level > k);
