@@ -20,7 +20,7 @@ public static partial class PlanetScene
     /// </summary>
     private static void ExchangePage(GameObject window, TabGroup tabs, QXSprites art, OnPlanet planet)
     {
-        var tab = SceneKit.CodedButton(window, "btabexchange", "ui_tab_exchange", () => planet.ClickPlay(true), Theme.Button, Theme.Small);
+        var tab = Tab(window, "btabexchange", "ui_tab_exchange", planet);
         tab.Rect().Place(new Vector2(1, 1), new Vector2(-310, -30), new Vector2(300, 90), new Vector2(1, 1));
         var page = UIFactory.Panel(window, "Exchange", new Color(0.02f, 0.04f, 0.09f, 0.7f));
         page.Rect.Place(new Vector2(0, 1), new Vector2(700, -256), ListSize, new Vector2(0, 1));

@@ -140,11 +140,15 @@ public static partial class PlanetScene
         pip.Rect.Place(new Vector2(0, 0.5f), new Vector2(26, UIFactory.ButtonLip / 2), new Vector2(18, 18), new Vector2(0, 0.5f));
         var caption = button.Transform.Find("Label")!.GameObject.Require<Text>();
         caption.Rect.Stretch(56, 4 + UIFactory.ButtonLip, 20, 4);
-        button.GameObject.AddComponent(new FrontEnd.SwitchLook
+        button.GameObject.AddComponent(new FrontEnd.CaptionLook
         {
-            caption = caption, onCode = onCode, face = button.GameObject.Require<Image>(), pip = pip,
-            faceOn = Theme.Button, faceOff = new Color(0.2f, 0.25f, 0.36f, 0.95f),
-            pipOn = Theme.Accent, pipOff = new Color(0.04f, 0.06f, 0.12f, 1f),
+            caption = caption,
+            code = onCode,
+            looks =
+            [
+                (button.GameObject.Require<Image>(), Theme.Button, new Color(0.2f, 0.25f, 0.36f, 0.95f)),
+                (pip, Theme.Accent, new Color(0.04f, 0.06f, 0.12f, 1f)),
+            ],
         });
         return caption;
     }
