@@ -52,6 +52,11 @@ public static partial class PlanetScene
             list.EmptyHint = empty.GameObject;
             list.Content!.GameObject.Transform.SetAsLastSibling();
             list.Content.GameObject.Name = name + "content";
+            // Rows past the view's foot are told by a thumb along its right edge, over the rows.
+            var thumb = UIFactory.Panel(list.GameObject, name + "thumb", Theme.Accent.WithAlpha(0.6f), 3);
+            thumb.RaycastTarget = false;
+            thumb.Rect.Place(new Vector2(1, 1), new Vector2(-7, 0), new Vector2(6, ListSize.Y), new Vector2(1, 1));
+            list.GameObject.AddComponent(new FrontEnd.ScrollThumb { list = list, thumb = thumb.Rect, height = ListSize.Y });
             lists[i] = list.Content;
             tabs.Add(tab, list.GameObject);
         }
