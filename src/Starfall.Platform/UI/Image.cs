@@ -17,6 +17,10 @@ public sealed class Image : Graphic
     /// <summary>An outline around a plain panel, in canvas units; 0 draws none.</summary>
     public float Outline { get; set; }
     public Color OutlineColor { get; set; } = Color.White;
+    /// <summary>A darker band this many canvas units tall along a plain panel's bottom, so a button stands off its window.</summary>
+    public float Lip { get; set; }
+
+    private static readonly Color LipShade = new(0.6f, 0.6f, 0.66f, 1f);
 
     public override void Draw(IRenderer renderer, RectF r)
     {
@@ -32,7 +36,13 @@ public sealed class Image : Graphic
         }
         if (Sprite is null)
         {
-            renderer.FillRect(r, color, CornerRadius);
+            if (Lip > 0 && Lip < r.Height)
+            {
+                renderer.FillRect(r, color * LipShade, CornerRadius);
+                // The face rides on the lip: y grows upwards here.
+                renderer.FillRect(new RectF(r.Min + new System.Numerics.Vector2(0, Lip), new(r.Width, r.Height - Lip)), color, CornerRadius);
+            }
+            else renderer.FillRect(r, color, CornerRadius);
             if (Outline > 0) renderer.DrawRectLines(r, Outline, OutlineColor * Tint, CornerRadius);
             return;
         }

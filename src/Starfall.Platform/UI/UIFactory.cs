@@ -44,14 +44,17 @@ public static class UIFactory
         return go.AddComponent(new Text { Value = text, FontSize = size, Alignment = align, Color = color ?? Color.White });
     }
 
+    /// <summary>How tall a plain button's darker lower lip is, in canvas units.</summary>
+    public const float ButtonLip = 6;
+
     /// <summary>A button with a background and a caption child named "Label".</summary>
     public static Button Button(GameObject parent, string name, string caption, Color fill, float fontSize = 36, Sprite? background = null, float slice = 0)
     {
         var go = Group(parent, name);
-        go.AddComponent(new Image { Color = fill, Sprite = background, SliceBorder = slice, CornerRadius = background is null ? 14 : 0 });
+        go.AddComponent(new Image { Color = fill, Sprite = background, SliceBorder = slice, CornerRadius = background is null ? 14 : 0, Lip = background is null ? ButtonLip : 0 });
         var button = go.AddComponent<Button>();
         // A caption keeps clear of its button's edges: a long word is set smaller rather than touch them.
-        Label(go, "Label", caption, fontSize).Rect.Stretch(20, 4, 20, 4);
+        Label(go, "Label", caption, fontSize).Rect.Stretch(20, 4 + ButtonLip, 20, 4);
         return button;
     }
 

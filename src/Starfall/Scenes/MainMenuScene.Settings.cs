@@ -26,9 +26,16 @@ public static partial class MainMenuScene
         menu.langDrop = drop;
         Tips.Give(drop, "ui_tip_language");
 
-        menu.stoggle = SettingToggle(window, "SoundToggle", "ui_sound", -260);
+        // Sound and music, each switch over its level, on one card split by a rule: one group, read at a glance.
+        var audio = UIFactory.Panel(window, "AudioCard", new Color(0.12f, 0.16f, 0.28f, 0.9f), 14);
+        audio.RaycastTarget = false;
+        audio.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(920, 402), new Vector2(0.5f, 1));
+        var rule = UIFactory.Panel(audio.GameObject, "AudioRule", Theme.PanelEdge.WithAlpha(0.25f));
+        rule.RaycastTarget = false;
+        rule.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(860, 2), new Vector2(0.5f, 0.5f));
+        menu.stoggle = SettingToggle(window, "SoundToggle", "ui_sound", -260, bare: true);
         (menu.soundSlider, menu.soundPercent) = LevelSlider(window, "SoundLevel", "ui_volume_effects", -360, menu.SoundLevelMoved);
-        menu.mtoggle = SettingToggle(window, "MusicToggle", "ui_music", -460);
+        menu.mtoggle = SettingToggle(window, "MusicToggle", "ui_music", -460, bare: true);
         (menu.musicSlider, menu.musicPercent) = LevelSlider(window, "MusicLevel", "ui_volume_music", -560, menu.MusicLevelMoved);
         Tips.Give(menu.stoggle, "ui_tip_sound");
         Tips.Give(menu.soundSlider, "ui_tip_volume");
@@ -53,7 +60,7 @@ public static partial class MainMenuScene
     private static (Slider, Text) LevelSlider(GameObject window, string name, string code, float y, Action<float> moved)
     {
         SceneKit.CodedLabel(window, name + "Caption", code, Theme.Body, TextAlign.MiddleLeft, color: Theme.TextDim)
-            .Rect.Place(new Vector2(0, 1), new Vector2(90, y), new Vector2(420, 80), new Vector2(0, 1));
+            .Rect.Place(new Vector2(0, 1), new Vector2(104, y), new Vector2(326, 80), new Vector2(0, 1));
         // The track as light as the switch rows, so the part above the level still shows.
         var slider = UIFactory.Slider(window, name, new Color(0.17f, 0.21f, 0.36f, 1f), Theme.Accent);
         slider.Min = 0;
@@ -61,14 +68,16 @@ public static partial class MainMenuScene
         slider.WholeNumbers = true;
         slider.Rect.Place(new Vector2(1, 1), new Vector2(-230, y - 16), new Vector2(420, 48), new Vector2(1, 1));
         var percent = UIFactory.Label(window, name + "Percent", "", Theme.Body, TextAlign.MiddleRight, Theme.Text);
-        percent.Rect.Place(new Vector2(1, 1), new Vector2(-90, y), new Vector2(130, 80), new Vector2(1, 1));
+        percent.Rect.Place(new Vector2(1, 1), new Vector2(-106, y), new Vector2(114, 80), new Vector2(1, 1));
         slider.onValueChanged.AddListener(moved);
         return (slider, percent);
     }
 
-    private static Toggle SettingToggle(GameObject window, string name, string code, float y)
+    private static Toggle SettingToggle(GameObject window, string name, string code, float y, bool bare = false)
     {
         var toggle = UIFactory.Toggle(window, name, code, Theme.Body);
+        // On the audio card the switch's row lies bare, in line with the level under it.
+        if (bare) toggle.GameObject.Require<Image>().Color = new Color(0, 0, 0, 0);
         toggle.Transform.Find("Label")!.GameObject.AddComponent(new DescriptionLoader { descriptionCode = code });
         toggle.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(920, 90), new Vector2(0.5f, 1));
         SceneKit.DimWhenOff(toggle);

@@ -47,6 +47,15 @@ public static partial class MainMenuScene
     {
         var panel = UIFactory.Group(canvas, "MainPanel");
         menu.mainPanel = panel;
+        // A smoked-glass plate under the buttons keeps them readable over the brightest nebula.
+        var plate = UIFactory.Panel(panel, "MenuPlate", new Color(0.02f, 0.03f, 0.09f, 0.5f), 32);
+        plate.RaycastTarget = false;
+        plate.Outline = 2;
+        plate.OutlineColor = Theme.PanelEdge.WithAlpha(0.35f);
+        plate.Rect.Place(Centre, new Vector2(0, -84), new Vector2(1610, 600));
+        // The title's shadow sets it off the planets that wander behind it.
+        SceneKit.CodedLabel(panel, "TitleShadow", "ui_title", 140, upper: true, color: new Color(0.01f, 0.02f, 0.08f, 0.75f))
+            .Rect.Place(new Vector2(0.5f, 1), new Vector2(7, -139), new Vector2(1600, 200), new Vector2(0.5f, 1));
         SceneKit.CodedLabel(panel, "Title", "ui_title", 140, upper: true, color: Theme.Accent)
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1600, 200), new Vector2(0.5f, 1));
         SceneKit.CodedButton(panel, "PlayButton", "ui_play", menu.Play, Theme.ButtonWarm)
@@ -82,8 +91,9 @@ public static partial class MainMenuScene
             SceneKit.CodedButton(panel, name, code, op)
                 .Rect().Place(Vector2.Zero, new Vector2(60 + i * 365, 50), new Vector2(345, 96), Vector2.Zero);
         }
-        SceneKit.CodedButton(panel, "ExitButton", "ui_exit", menu.Exit)
-            .Rect().Place(new Vector2(1, 0), new Vector2(-60, 50), new Vector2(320, 96), new Vector2(1, 0));
+        // Exit closes the column under the grid, in line with it, rather than floating in a corner.
+        SceneKit.CodedButton(panel, "ExitButton", "ui_exit", menu.Exit, new Color(0.2f, 0.27f, 0.42f, 0.95f))
+            .Rect().Place(Centre, new Vector2(0, -310), new Vector2(480, 96));
     }
 
     private static void Notice(GameObject canvas, MainMenu menu)

@@ -23,21 +23,29 @@ public static partial class PlanetScene
     {
         var panel = Modal(canvas, "ActionsPanel", new Vector2(1840, 1000), "ui_actions", out var window);
         planet.actionsPanel = panel;
-        Wide(window, "bactionsclose", "ui_close", planet.CloseActions, -30, 260, Theme.ButtonWarm)
+        // The title heads the orders' column; the header's right holds the exchange's tab and Close, in one size.
+        window.Transform.Find("Title")!.GameObject.Require<Text>().Rect
+            .Place(new Vector2(0, 1), new Vector2(40, -34), new Vector2(630, 80), new Vector2(0, 1));
+        window.Transform.Find("Title")!.GameObject.Require<Text>().Alignment = TextAlign.MiddleLeft;
+        SceneKit.CodedButton(window, "bactionsclose", "ui_close", planet.CloseActions, Theme.ButtonWarm, Theme.Small)
             .Rect().Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(260, 90), new Vector2(1, 1));
 
         var counts = new Text[BuildKinds.All.Length];
         for (int i = 0; i < BuildKinds.All.Length; i++) counts[i] = OrderCard(window, art, planet, BuildKinds.All[i], -150 - 166 * i);
         (planet.rbbcount, planet.solarcount, planet.ponicacount, planet.o2stcount, planet.sstationcount) = (counts[0], counts[1], counts[2], counts[3], counts[4]);
 
-        var tabs = window.AddComponent(new TabGroup { SelectedColor = Theme.ButtonWarm, IdleColor = Theme.Button });
+        // Tabs in blues of their own, so the chosen one never reads as an order; it runs into the strip over its page.
+        var tabs = window.AddComponent(new TabGroup { SelectedColor = TabOn, IdleColor = TabIdle });
+        var strip = UIFactory.Panel(window, "tabstrip", TabOn);
+        strip.RaycastTarget = false;
+        strip.Rect.Place(new Vector2(0, 1), new Vector2(700, -250), new Vector2(ListSize.X, 6), new Vector2(0, 1));
         var pages = new (string name, string code)[] { ("p5", "ui_tab_progress"), ("p3", "ui_tab_status"), ("p2", "ui_tab_upgrades"), ("p6", "ui_tab_dismantle") };
         var lists = new RectTransform[pages.Length];
         for (int i = 0; i < pages.Length; i++)
         {
             var (name, code) = pages[i];
-            var tab = SceneKit.CodedButton(window, "btab" + name, code, () => planet.ClickPlay(true), Theme.Button, Theme.Small);
-            tab.Rect().Place(new Vector2(0, 1), new Vector2(700 + 278 * i, -150), new Vector2(266, 84), new Vector2(0, 1));
+            var tab = Tab(window, "btab" + name, code, planet);
+            tab.Rect().Place(new Vector2(0, 1), new Vector2(700 + 278 * i, -150), new Vector2(266, 100), new Vector2(0, 1));
             var list = UIFactory.Scroll(window, name + "list", new Color(0.02f, 0.04f, 0.09f, 0.7f));
             list.Rect().Place(new Vector2(0, 1), new Vector2(700, -256), ListSize, new Vector2(0, 1));
             var empty = SceneKit.CodedLabel(list.GameObject, name + "empty", "ui_list_empty", Theme.Body, color: Theme.TextDim);
@@ -45,6 +53,11 @@ public static partial class PlanetScene
             list.EmptyHint = empty.GameObject;
             list.Content!.GameObject.Transform.SetAsLastSibling();
             list.Content.GameObject.Name = name + "content";
+            // Rows past the view's foot are told by a thumb along its right edge, over the rows.
+            var thumb = UIFactory.Panel(list.GameObject, name + "thumb", Theme.Accent.WithAlpha(0.6f), 3);
+            thumb.RaycastTarget = false;
+            thumb.Rect.Place(new Vector2(1, 1), new Vector2(-7, 0), new Vector2(6, ListSize.Y), new Vector2(1, 1));
+            list.GameObject.AddComponent(new FrontEnd.ScrollThumb { list = list, thumb = thumb.Rect, height = ListSize.Y });
             lists[i] = list.Content;
             tabs.Add(tab, list.GameObject);
         }
@@ -57,6 +70,17 @@ public static partial class PlanetScene
         planet.disastile = DismantleRow(templates, planet);
         planet.upgradetile = UpgradeRow(templates, planet);
         planet.drobottile = StatusRow(templates, planet);
+    }
+
+    private static readonly Color TabOn = new(0.26f, 0.58f, 0.92f, 1f);
+    private static readonly Color TabIdle = new(0.12f, 0.22f, 0.4f, 1f);
+
+    /// <summary>A tab: flat, without a button's lip, so the chosen one joins its page.</summary>
+    private static Button Tab(GameObject window, string name, string code, OnPlanet planet)
+    {
+        var tab = SceneKit.CodedButton(window, name, code, () => planet.ClickPlay(true), TabIdle, Theme.Small);
+        tab.GameObject.Require<Image>().Lip = 0;
+        return tab;
     }
 
     /// <summary>An order card: the kind's icon, its count against the limit, its price and the order button.</summary>
@@ -98,9 +122,9 @@ public static partial class PlanetScene
         return pic;
     }
 
-    private static Text RowText(GameObject row, string name, float size, Vector2 position, Vector2 box, Color color, bool wrap = false)
+    private static Text RowText(GameObject row, string name, float size, Vector2 position, Vector2 box, Color color, bool wrap = false, TextAlign align = TextAlign.MiddleLeft)
     {
-        var text = UIFactory.Label(row, name, "", size, TextAlign.MiddleLeft, color);
+        var text = UIFactory.Label(row, name, "", size, align, color);
         text.Wrap = wrap;
         text.Rect.Place(new Vector2(0, 1), position, box, new Vector2(0, 1));
         return text;
@@ -126,8 +150,8 @@ public static partial class PlanetScene
             title = RowText(row, "title", Theme.Small + 4, new Vector2(210, -14), new Vector2(570, 54), Theme.Text),
             desc = RowText(row, "desc", Theme.Small - 6, new Vector2(210, -70), new Vector2(570, 96), Theme.TextDim, wrap: true),
             progress = RowText(row, "progress", Theme.Small - 4, new Vector2(210, -168), new Vector2(300, 40), Theme.TextDim),
-            percent = RowText(row, "percent", Theme.Small - 2, new Vector2(520, -168), new Vector2(210, 40), Theme.Accent),
-            hours = RowText(row, "hoursleft", Theme.Small - 4, new Vector2(600, -168), new Vector2(200, 40), Theme.TextDim),
+            percent = RowText(row, "percent", Theme.Small - 2, new Vector2(520, -168), new Vector2(210, 40), Theme.Accent, align: TextAlign.MiddleRight),
+            hours = RowText(row, "hoursleft", Theme.Small - 4, new Vector2(744, -168), new Vector2(200, 40), Theme.TextDim),
             slider = slider,
             resumebutton = RowButton(row, "resumebutton"),
             onplanet = planet,

@@ -21,14 +21,18 @@ public static partial class PlanetScene
     /// </summary>
     private static void ExchangePage(GameObject window, TabGroup tabs, QXSprites art, OnPlanet planet)
     {
-        var tab = SceneKit.CodedButton(window, "btabexchange", "ui_tab_exchange", () => planet.ClickPlay(true), Theme.Button, Theme.Small);
+        var tab = Tab(window, "btabexchange", "ui_tab_exchange", planet);
         tab.Rect().Place(new Vector2(1, 1), new Vector2(-310, -30), new Vector2(300, 90), new Vector2(1, 1));
         var page = UIFactory.Panel(window, "Exchange", new Color(0.02f, 0.04f, 0.09f, 0.7f));
         page.Rect.Place(new Vector2(0, 1), new Vector2(700, -256), ListSize, new Vector2(0, 1));
         var exchange = page.GameObject.AddComponent(new Exchange { onplanet = planet });
         planet.exchange = exchange;
 
-        exchange.rate = UIFactory.Label(page.GameObject, "rate", "", Theme.Small, TextAlign.MiddleLeft, Theme.TextDim);
+        // The station's rate heads the page on a band of its own, as the terms the rows below trade on.
+        var band = UIFactory.Panel(page.GameObject, "rateband", new Color(0.09f, 0.14f, 0.27f, 0.6f), 12);
+        band.RaycastTarget = false;
+        band.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(1060, 58), new Vector2(0.5f, 1));
+        exchange.rate = UIFactory.Label(page.GameObject, "rate", "", Theme.Small, TextAlign.MiddleLeft, Theme.Text);
         exchange.rate.Rect.Place(new Vector2(0, 1), new Vector2(44, -14), new Vector2(1012, 50), new Vector2(0, 1));
         var amounts = new Text[6];
         exchange.givestores = new Text[3];
@@ -74,24 +78,26 @@ public static partial class PlanetScene
             Tips.Give(button, step < 0 ? () => Tips.Format("ui_tip_exchange_less", -step) : () => Tips.Format("ui_tip_exchange_more", step));
             button.Rect().Place(new Vector2(0, 1), new Vector2(stepAt[i], -86), new Vector2(88, 84), new Vector2(0, 1));
         }
-        var give = Amount(go, "give", 216);
+        var give = Amount(go, "give", 216, Theme.TextDim.WithAlpha(0.35f));
         var all = SceneKit.CodedButton(go, "allin", "ui_exchange_all", () => exchange.Allin(key), Theme.Button, Theme.Small);
         Tips.Give(all, "ui_tip_exchange_all");
         all.Rect().Place(new Vector2(0, 1), new Vector2(546, -86), new Vector2(120, 84), new Vector2(0, 1));
         UIFactory.Label(go, "arrow", "»", Theme.Heading, TextAlign.MiddleCenter, Theme.Accent)
             .Rect.Place(new Vector2(0, 1), new Vector2(666, -86), new Vector2(38, 84), new Vector2(0, 1));
-        var get = Amount(go, "get", 704);
+        var get = Amount(go, "get", 704, Theme.Accent.WithAlpha(0.7f));
         var make = SceneKit.CodedButton(go, "exchangebutton", "ui_exchange_make", () => exchange.MakeChange(key), Theme.ButtonWarm, Theme.Small);
         Tips.Give(make, () => exchange.Tip(r));
         make.Rect().Place(new Vector2(1, 1), new Vector2(-20, -86), new Vector2(196, 84), new Vector2(1, 1));
         return (giveStore, getStore, give, get);
     }
 
-    /// <summary>A whole amount in a dark well.</summary>
-    private static Text Amount(GameObject row, string name, float x)
+    /// <summary>A whole amount in a dark well, ringed: what is given quietly, what it brings in the accent.</summary>
+    private static Text Amount(GameObject row, string name, float x, Color ring)
     {
         var well = UIFactory.Panel(row, name + "well", new Color(0.03f, 0.05f, 0.11f, 1f), 10);
         well.RaycastTarget = false;
+        well.Outline = 2;
+        well.OutlineColor = ring;
         well.Rect.Place(new Vector2(0, 1), new Vector2(x, -86), new Vector2(130, 84), new Vector2(0, 1));
         var text = UIFactory.Label(well.GameObject, name, "0", Theme.Body, TextAlign.MiddleCenter, Theme.Accent);
         text.Rect.Stretch();

@@ -145,20 +145,42 @@ public static partial class PlanetScene
     {
         planet.pausePanel = Modal(canvas, "PausePanel", new Vector2(900, 760), "ui_paused", out var window);
         Wide(window, "bresume", "ui_resume", planet.Resumed, -140, 620, Theme.ButtonWarm);
-        planet.sstatus = Switch(window, "bsound", "ui_sound", planet.SoundsSwitch, -270);
-        planet.mstatus = Switch(window, "bmusic", "ui_music", planet.MusicSwitch, -400);
+        planet.sstatus = Switch(window, "bsound", "ui_sound", "onplanet17", planet.SoundsSwitch, -270);
+        planet.mstatus = Switch(window, "bmusic", "ui_music", "onplanet19", planet.MusicSwitch, -400);
+        // A rule sets the way out apart from the switches above it.
+        var rule = UIFactory.Panel(window, "pauserule", Theme.PanelEdge.WithAlpha(0.25f));
+        rule.RaycastTarget = false;
+        rule.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -555), new Vector2(620, 2), new Vector2(0.5f, 0.5f));
         Wide(window, "bmainmenu", "ui_mainmenu", planet.ToMainMenu, -610);
     }
 
-    /// <summary>A switch: its caption on the left, and a button that shows the switch's state and flips it.</summary>
-    private static Text Switch(GameObject window, string name, string captionCode, Action act, float y)
+    /// <summary>
+    /// A switch: its caption on the left, and a button that shows the switch's state (in words, its face and a
+    /// pip) and flips it.
+    /// </summary>
+    private static Text Switch(GameObject window, string name, string captionCode, string onCode, Action act, float y)
     {
         SceneKit.CodedLabel(window, name + "caption", captionCode, Theme.Body, TextAlign.MiddleLeft, color: Theme.TextDim)
             .Rect.Place(new Vector2(0.5f, 1), new Vector2(-310, y), new Vector2(240, 100), new Vector2(0, 1));
         var button = UIFactory.Button(window, name, "", Theme.Button, Theme.Body);
         button.onClick.AddListener(act);
         button.Rect().Place(new Vector2(0.5f, 1), new Vector2(310, y), new Vector2(380, 100), new Vector2(1, 1));
-        return button.Transform.Find("Label")!.GameObject.Require<Text>();
+        var pip = UIFactory.Panel(button.GameObject, "pip", Theme.Accent, 9);
+        pip.RaycastTarget = false;
+        pip.Rect.Place(new Vector2(0, 0.5f), new Vector2(26, UIFactory.ButtonLip / 2), new Vector2(18, 18), new Vector2(0, 0.5f));
+        var caption = button.Transform.Find("Label")!.GameObject.Require<Text>();
+        caption.Rect.Stretch(56, 4 + UIFactory.ButtonLip, 20, 4);
+        button.GameObject.AddComponent(new FrontEnd.CaptionLook
+        {
+            caption = caption,
+            code = onCode,
+            looks =
+            [
+                (button.GameObject.Require<Image>(), Theme.Button, new Color(0.2f, 0.25f, 0.36f, 0.95f)),
+                (pip, Theme.Accent, new Color(0.04f, 0.06f, 0.12f, 1f)),
+            ],
+        });
+        return caption;
     }
 
     private static void GameoverPanel(GameObject canvas, OnPlanet planet)

@@ -95,11 +95,32 @@ public static partial class PlanetScene
             pic.PreserveAspect = true;
             pic.Rect.Place(new Vector2(0, 1), new Vector2(20, -20), new Vector2(110, 110), new Vector2(0, 1));
             loot.title[i] = ScienceText(card.GameObject, "title" + n, new Vector2(150, -20), new Vector2(370, 110), Theme.Small + 4, Theme.Text);
-            loot.state[i] = ScienceText(card.GameObject, "state" + n, new Vector2(24, -146), new Vector2(492, 140), Theme.Small, Theme.Accent);
+            var rule = UIFactory.Panel(card.GameObject, "rule" + n, Theme.PanelEdge.WithAlpha(0.25f));
+            rule.RaycastTarget = false;
+            rule.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -142), new Vector2(492, 2), new Vector2(0.5f, 0.5f));
+            loot.state[i] = ScienceText(card.GameObject, "state" + n, new Vector2(24, -156), new Vector2(492, 130), Theme.Small, Theme.Accent);
             loot.state[i].Wrap = true;
             loot.state[i].Alignment = TextAlign.UpperLeft;
-            loot.charge[i] = ScienceText(card.GameObject, "charge" + n, new Vector2(24, -296), new Vector2(492, 56), Theme.Small - 2, Theme.TextDim);
-            loot.cargo[i] = ScienceText(card.GameObject, "cargo" + n, new Vector2(24, -352), new Vector2(492, 56), Theme.Small - 2, Theme.TextDim);
+            // The robot's battery and extra cargo on a well of their own, read like gauges under its words.
+            var well = UIFactory.Panel(card.GameObject, "well" + n, new Color(0.04f, 0.07f, 0.14f, 1f), 12);
+            well.RaycastTarget = false;
+            well.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -294), new Vector2(504, 126), new Vector2(0.5f, 1));
+            loot.charge[i] = ScienceText(card.GameObject, "charge" + n, new Vector2(42, -302), new Vector2(460, 56), Theme.Small - 2, Theme.Text);
+            loot.cargo[i] = ScienceText(card.GameObject, "cargo" + n, new Vector2(42, -356), new Vector2(460, 56), Theme.Small - 2, Theme.Text);
+            // An empty slot shows its robot as a faint outline of one, and its words dimmed.
+            card.GameObject.AddComponent(new FrontEnd.CaptionLook
+            {
+                caption = loot.state[i],
+                code = "onplanet69",
+                looks =
+                [
+                    (pic, new Color(0.45f, 0.5f, 0.62f, 0.35f), Color.White),
+                    (loot.title[i], Theme.TextDim, Theme.Text),
+                    (loot.state[i], Theme.TextDim, Theme.Accent),
+                    (loot.charge[i], Theme.TextOff, Theme.Text),
+                    (loot.cargo[i], Theme.TextOff, Theme.Text),
+                ],
+            });
             var radio = UIFactory.Group(card.GameObject, "radio" + n);
             radio.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(492, 100), new Vector2(0.5f, 0));
             var group = radio.AddComponent(new ToggleGroup());

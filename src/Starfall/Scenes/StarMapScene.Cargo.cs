@@ -9,8 +9,10 @@ namespace Starfall.Scenes;
 
 public static partial class StarMapScene
 {
-    private const float RowTop = -200;
+    private const float RowTop = -210;
     private const float RowStep = 88;
+    // Inside its row's strip, with a margin above and below.
+    private static readonly Vector2 StepButton = new(84, 66);
     // The minus sign, as wide as the plus (a hyphen is half as wide and sits low).
     private const string Minus = "\u2212";
 
@@ -35,11 +37,17 @@ public static partial class StarMapScene
         map.fuel = ResourceRow(window, map, "fuel", "Fuel", "onplanet4", 3);
         map.energy = ResourceRow(window, map, "energy", "Energy", "onplanet5", 4);
 
-        map.totalcargo = TotalLine(window, "totalcargo", 330);
-        map.totalfuel = TotalLine(window, "totalfuel", 280);
-        map.totaltank = TotalLine(window, "totaltank", 230);
+        // The three checks on a plate of their own, apart from the rows they sum up.
+        var sums = UIFactory.Panel(window, "totalsPlate", new Color(0.03f, 0.05f, 0.11f, 1f), 16);
+        sums.RaycastTarget = false;
+        sums.Outline = 2;
+        sums.OutlineColor = Theme.PanelEdge.WithAlpha(0.3f);
+        sums.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 204), new Vector2(1100, 176), new Vector2(0.5f, 0));
+        map.totalcargo = TotalLine(window, "totalcargo", 316);
+        map.totalfuel = TotalLine(window, "totalfuel", 266);
+        map.totaltank = TotalLine(window, "totaltank", 216);
         var noShip = SceneKit.CodedLabel(window, "shipstate", "ui_map_noship", Theme.Small, color: new Color(1f, 0.55f, 0.35f, 1f));
-        noShip.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(1400, 48), new Vector2(0.5f, 0));
+        noShip.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1400, 48), new Vector2(0.5f, 0));
         map.shipstate = noShip.GameObject;
 
         SceneKit.CodedButton(window, "CloseCargoButton", "ui_close", map.CloseCargo)
@@ -59,12 +67,12 @@ public static partial class StarMapScene
         var (label, minusAt, plusAt) = Row(window, cargotype, nameCode, 0.25f, row);
         var minus = UIFactory.Button(window, Pascal(cargotype) + "Minus", Minus, Theme.Button, Theme.Body);
         SceneKit.DimWhenOff(minus);
-        minus.Rect().Place(new Vector2(0.25f, 1), minusAt, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
+        minus.Rect().Place(new Vector2(0.25f, 1), minusAt, StepButton, new Vector2(0.5f, 0.5f));
         minus.onClick.AddListener(Clicked(map, () => map.BuildsMinus(cargotype)));
         Tips.Give(minus, "ui_tip_cargo_less");
         var plus = UIFactory.Button(window, Pascal(cargotype) + "Plus", "+", Theme.Button, Theme.Body);
         SceneKit.DimWhenOff(plus);
-        plus.Rect().Place(new Vector2(0.25f, 1), plusAt, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
+        plus.Rect().Place(new Vector2(0.25f, 1), plusAt, StepButton, new Vector2(0.5f, 0.5f));
         plus.onClick.AddListener(Clicked(map, () => map.BuildsPlus(cargotype)));
         Tips.Give(plus, "ui_tip_cargo_more");
         return label;
@@ -82,9 +90,14 @@ public static partial class StarMapScene
     private static (Text Label, Vector2 MinusAt, Vector2 PlusAt) Row(GameObject window, string labelName, string nameCode, float anchorX, int row)
     {
         float y = RowTop - row * RowStep;
+        // Each row on a strip of its own, so a name is read with its count across the gap.
+        var strip = UIFactory.Panel(window, labelName + "Strip", new Color(0.1f, 0.15f, 0.28f, 0.85f), 12);
+        strip.RaycastTarget = false;
+        strip.Rect.Place(new Vector2(anchorX, 1), new Vector2(-1, y), new Vector2(726, 80), new Vector2(0.5f, 0.5f));
         SceneKit.CodedLabel(window, labelName + "Name", nameCode, 32, TextAlign.MiddleLeft, color: Theme.Text)
             .Rect.Place(new Vector2(anchorX, 1), new Vector2(-340, y), new Vector2(330, 70), new Vector2(0, 0.5f));
-        var value = UIFactory.Label(window, labelName, "", 34, TextAlign.MiddleCenter, Theme.Yellow);
+        // The counts in the interface's accent; yellow is kept for the checks under the rows.
+        var value = UIFactory.Label(window, labelName, "", 34, TextAlign.MiddleCenter, Theme.Accent);
         value.Rect.Place(new Vector2(anchorX, 1), new Vector2(170, y), new Vector2(170, 70), new Vector2(0.5f, 0.5f));
         return (value, new Vector2(40, y), new Vector2(300, y));
     }
@@ -92,10 +105,10 @@ public static partial class StarMapScene
     private static PlusMinus HoldButton(GameObject window, SpaceMap map, string name, string caption, Vector2 at)
     {
         var go = UIFactory.Group(window, name);
-        go.Rect().Place(new Vector2(0.75f, 1), at, new Vector2(84, 76), new Vector2(0.5f, 0.5f));
-        go.AddComponent(new Image { Color = Theme.Button, CornerRadius = 14 });
+        go.Rect().Place(new Vector2(0.75f, 1), at, StepButton, new Vector2(0.5f, 0.5f));
+        go.AddComponent(new Image { Color = Theme.Button, CornerRadius = 14, Lip = UIFactory.ButtonLip });
         var button = go.AddComponent(new PlusMinus { spacemap = map });
-        UIFactory.Label(go, "Label", caption, Theme.Body).Rect.Stretch(4, 4, 4, 4);
+        UIFactory.Label(go, "Label", caption, Theme.Body).Rect.Stretch(4, 4 + UIFactory.ButtonLip, 4, 4);
         SceneKit.DimWhenOff(button);
         return button;
     }

@@ -110,13 +110,18 @@ public static class StoryScene
         frame.RaycastTarget = false;
         story.storypic = frame.GameObject;
 
+        // The log reads as the cockpit's console: smoked glass the view carries under, a lit margin beside its lines.
         var log = SceneKit.Window(canvas, "LogPanel");
+        log.Color = Theme.Panel with { A = 0.9f };
         log.Rect.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(1640, 440), new Vector2(0.5f, 0));
+        var margin = UIFactory.Panel(log.GameObject, "LogMargin", Theme.Accent.WithAlpha(0.55f), 3);
+        margin.RaycastTarget = false;
+        margin.Rect.Stretch(40, 40, 1594, 40);
         story.scroll = UIFactory.Scroll(log.GameObject, "Scroll", new Color(0, 0, 0, 0));
-        story.scroll.Rect().Stretch(40, 24, 360, 24);
+        story.scroll.Rect().Stretch(72, 30, 360, 36);
         var content = story.scroll.Content!;
-        content.SizeDelta = new Vector2(0, 392);
-        story.viewheight = 392;
+        content.SizeDelta = new Vector2(0, 374);
+        story.viewheight = 374;
         story.storytext = UIFactory.Label(content.GameObject, "StoryText", "", Theme.Body, TextAlign.UpperLeft, Theme.Text);
         story.storytext.Rect.Stretch();
 

@@ -125,25 +125,45 @@ public sealed class GraphicDrawingTests
         var away = new Vector2(10, 10);
         h.Context.Input.SetPointer(away, false);
         Draw();
-        Assert.Equal(face, renderer.OfKind("fill").First().Color);
+        Assert.Equal(face, Face());
 
         h.Context.Input.SetPointer(Box.Center, false);
         Draw();
-        Assert.True(renderer.OfKind("fill").First().Color.R > face.R, "the button under the pointer is lighter");
+        Assert.True(Face().R > face.R, "the button under the pointer is lighter");
         h.Context.Input.SetPointer(Box.Center, true);
         Draw();
-        Assert.True(renderer.OfKind("fill").First().Color.R < face.R, "a held button shows it is pressed");
+        Assert.True(Face().R < face.R, "a held button shows it is pressed");
         h.Context.Input.SetPointer(Box.Center, false);
         Draw();
-        Assert.True(renderer.OfKind("fill").First().Color.R > face.R, "let go, it is under the pointer again");
+        Assert.True(Face().R > face.R, "let go, it is under the pointer again");
         h.Context.Input.SetPointer(away, false);
         Draw();
-        Assert.Equal(face, renderer.OfKind("fill").First().Color);
+        Assert.Equal(face, Face());
 
         button.Interactable = false;
         h.Context.Input.SetPointer(Box.Center, false);
         Draw();
-        Assert.True(renderer.OfKind("fill").First().Color.A < 1f, "a switched-off button is dimmed, under the pointer too");
+        Assert.True(Face().A < 1f, "a switched-off button is dimmed, under the pointer too");
+
+        // A button's face lies on its lip, the last of its fills.
+        Color Face() => renderer.OfKind("fill").Last().Color;
+    }
+
+    [Fact]
+    public void AButtonStandsOnADarkerLipAlongItsBottom()
+    {
+        var face = new Color(0.5f, 0.5f, 0.5f, 1f);
+        UIFactory.Button(canvas, "Go", "", face).Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Box.Size);
+        h.Context.Input.SetPointer(new Vector2(10, 10), false);
+
+        Draw();
+
+        var fills = renderer.OfKind("fill").ToList();
+        Assert.Equal(2, fills.Count);
+        Assert.Equal(Box, fills[0].Rect);
+        Assert.True(fills[0].Color.R < face.R && fills[0].Color.A == 1f, "the lip is a darker shade of the face");
+        Assert.Equal(new RectF(Box.Min + new Vector2(0, UIFactory.ButtonLip), Box.Size - new Vector2(0, UIFactory.ButtonLip)), fills[1].Rect);
+        Assert.Equal(face, fills[1].Color);
     }
 
     [Fact]
