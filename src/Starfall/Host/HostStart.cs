@@ -47,6 +47,12 @@ public static class HostStart
             exitCode = BadArguments;
             return null;
         }
+        if (options.RecordFile is string record && RecordPlace(record, game) is string misplaced)
+        {
+            errors.WriteLine($"starfall: {misplaced}");
+            exitCode = BadArguments;
+            return null;
+        }
         // A bad settings file is refused like a bad flag rather than run on defaults: its save key may differ
         // from the default one, and saves read with the wrong key would be set aside as damaged.
         try
@@ -71,6 +77,19 @@ public static class HostStart
             }
         }
         return options;
+    }
+
+    /// <summary>The recording and its copy of the folders lie outside them, in a folder that can be made; or why not.</summary>
+    private static string? RecordPlace(string record, GameOptions game)
+    {
+        string full = Path.GetFullPath(record);
+        foreach (var folder in new[] { game.DataDir, game.ConfigDir })
+        {
+            string inside = Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+            if (full.StartsWith(inside, StringComparison.Ordinal))
+                return $"Keep the recording {record} outside {folder}: the recording holds a copy of that folder.";
+        }
+        return MakeFolder(Path.GetDirectoryName(full)!, "recording's");
     }
 
     /// <summary>

@@ -231,4 +231,17 @@ public sealed class HostStartTests : IDisposable
         Assert.DoesNotContain("\n", said);
         Assert.Equal("", output.ToString());
     }
+
+    [Fact]
+    public void ARecordingInsideTheFolderItCopiesIsRefused()
+    {
+        string data = Path.Combine(temp.Path, "data");
+
+        Assert.Null(Read(out int code, "--data-dir", data, "--record", Path.Combine(data, "runs", "a.replay")));
+
+        Assert.Equal(HostStart.BadArguments, code);
+        Assert.StartsWith("starfall: Keep the recording ", errors.ToString());
+        Assert.NotNull(Read(out code, "--data-dir", data, "--record", Path.Combine(temp.Path, "runs", "a.replay")));
+        Assert.True(Directory.Exists(Path.Combine(temp.Path, "runs")));
+    }
 }
