@@ -33,6 +33,10 @@ internal static class Program
         if (host.ExportSoundsDir is string soundDir) return SoundFiles.Export(soundDir);
         if (host.ExportIconsDir is string iconDir) return WindowIcons.Export(iconDir, Console.Error);
         var options = host.ToGameOptions();
+        // The folders are copied as the player left them, before this run's log or saves touch them.
+        using var recorder = host.RecordFile is string record
+            ? Starfall.Replays.ReplayRecorder.Start(record, options.DataDir, options.ConfigDir, options.Seed!.Value, options.StartScene)
+            : null;
         // After the lock: only this game writes the data folder's log.
         using var log = DiagnosticFile.Open(options.DataDir, Console.Error);
         crashes.Use(log);
@@ -91,10 +95,12 @@ internal static class Program
                 Bench.Run(game, renderer, audio, trim, host);
                 return 0;
             }
-            int code = Run(game, device, renderer, audio, trim, window, host);
+            var replay = host.Replay is { } file ? new Starfall.Replays.ReplayPlayer(file) : null;
+            int code = Run(game, device, renderer, audio, trim, window, host, recorder, replay);
             if (!host.Recorded) window.Save(windowFile);
             // The last saves' names go to disk with the folder's flush, which a save itself leaves for later.
             game.Saves.Flush();
+            if (replay is not null) Console.Out.WriteLine($"starfall: the replay ran {replay.Frame} frames; its saves are in {options.DataDir}");
             return code;
         }
         finally
@@ -135,22 +141,33 @@ internal static class Program
         }
     }
 
-    private static int Run(StarfallGame game, LocalDevice device, RaylibRenderer renderer, RaylibAudio audio, MemoryTrim trim, WindowState window, HostOptions host)
+    private static int Run(StarfallGame game, LocalDevice device, RaylibRenderer renderer, RaylibAudio audio, MemoryTrim trim, WindowState window, HostOptions host,
+        Starfall.Replays.ReplayRecorder? recorder, Starfall.Replays.ReplayPlayer? replay)
     {
         int pacedAt = -1, frames = 0;
         bool filling = host.Recorded;
         var (shots, cursor) = (ScreenshotKey.ForThisUser(TimeProvider.System), new PointerCursor());
         // A live screenshot run keeps the fixed step but the player's pace, so outside input has time to arrive.
         if (host.Recorded) Raylib.SetTargetFPS(host.LiveInput ? 30 : 0);
+        // A recorded run steps 1/30 s a frame, so it is played and watched at 30 frames a second.
+        if (host.Replayed) Raylib.SetTargetFPS(30);
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // A screenshot pictures the scene alone, wherever the mouse happens to be.
-            if (!host.Recorded)
+            if (replay is not null)
+            {
+                // The recording's input stands in for the mouse and keys; the window is still the watcher's.
+                if (RaylibInput.Read(game.Context.Input, box)) window.ToggleFullscreen();
+                if (!replay.Feed(game.Context.Input)) return 0;
+                window.Track();
+            }
+            else if (!host.Recorded)
             {
                 int fps = game.Context.Clock.TargetFrameRate;
-                if (fps != pacedAt) Raylib.SetTargetFPS(pacedAt = fps);
+                if (!host.Replayed && fps != pacedAt) Raylib.SetTargetFPS(pacedAt = fps);
                 if (RaylibInput.Read(game.Context.Input, box)) window.ToggleFullscreen();
+                recorder?.Capture(game.Context.Input);
                 window.Track();
             }
             else if (host.LiveInput) RaylibInput.Read(game.Context.Input, box);

@@ -65,6 +65,17 @@ public sealed class PointerInput
     /// <summary>The keys went down since the last frame, though they may be up again already.</summary>
     public void AddKeyPress(Keys key) => nextKeyPresses |= key;
 
+    /// <summary>What the host has handed over for the next frame so far.</summary>
+    public InputFrame Pending =>
+        new(nextPosition, nextHeld, nextPress, nextWheel, nextBack, nextBackPress, nextKeys, nextKeyPresses, nextFocused);
+
+    /// <summary>Hands over the next frame's readings at once, in place of whatever the host had set (a replay).</summary>
+    public void Apply(in InputFrame frame)
+    {
+        (nextPosition, nextHeld, nextPress, nextWheel) = (frame.Position, frame.Held, frame.Press, frame.Wheel);
+        (nextBack, nextBackPress, nextKeys, nextKeyPresses, nextFocused) = (frame.Back, frame.BackPress, frame.Keys, frame.KeyPresses, frame.Focus);
+    }
+
     /// <summary>This frame nothing goes down or up and the wheel stands still; the readings carry on from the next.</summary>
     internal void Hold()
     {

@@ -36,6 +36,11 @@ public sealed class HostOptions
           --live-input         in a screenshot run, read the real mouse and keys and run 30 frames a second,
                                so input sent to the window from outside reaches the game before the picture;
                                the scenes change as they lead
+          --record FILE        play at a fixed 1/30 s step and write the seed, the start scene, the version and
+                               every frame's mouse and keys to FILE, with a copy of the data folder as it was
+                               at the start in FILE.start
+          --replay FILE        play FILE back in a fresh copy of the data folder it started from (--data-dir,
+                               which must be empty, or a new folder under the temporary folder), then quit
           --bench N            run N frames as fast as possible at a fixed step and print frame timings
           --draw-list FILE     with --bench: write one more frame's drawing calls to FILE (for the floor program)
           --version            print the version and quit
@@ -78,6 +83,12 @@ public sealed class HostOptions
         }
     }
     public string? ExportSoundsDir { get; private set; }
+    /// <summary>The file a played run is recorded into.</summary>
+    public string? RecordFile { get; private set; }
+    /// <summary>The recording to play back, in place of the mouse and keys.</summary>
+    public string? ReplayFile { get; private set; }
+    /// <summary>A played run that is recorded or replayed: fixed step, scenes built in the frame, so its frames repeat.</summary>
+    public bool Replayed => RecordFile is not null || ReplayFile is not null;
     public string? ExportIconsDir { get; private set; }
 
     /// <summary>The hold on the data folder that <see cref="HostStart"/> took for this run; the host keeps it to the end.</summary>
@@ -152,7 +163,7 @@ public sealed class HostOptions
                 return null;
             }
             if (name is not ("--data-dir" or "--cache-dir" or "--scene" or "--seed" or "--screenshot" or "--frames" or "--bench" or "--draw-list"
-                or "--export-sounds" or "--export-icons" or "--window-size"))
+                or "--export-sounds" or "--export-icons" or "--window-size" or "--record" or "--replay"))
             {
                 error = $"Unknown argument '{name}'.";
                 return null;
@@ -171,6 +182,8 @@ public sealed class HostOptions
                 "--draw-list" => Text(value, "a file name", v => o.DrawListFile = v),
                 "--export-sounds" => Text(value, "a folder", v => o.ExportSoundsDir = v),
                 "--export-icons" => Text(value, "a folder", v => o.ExportIconsDir = v),
+                "--record" => Text(value, "a file name", v => o.RecordFile = v),
+                "--replay" => Text(value, "a file name", v => o.ReplayFile = v),
                 "--scene" => Number(value, SceneNumbers.MainMenu, SceneNumbers.Final, "a scene number", n => o.Scene = n),
                 "--window-size" => Size(value, v => o.WindowSize = v),
                 "--seed" => Number(value, int.MinValue, int.MaxValue, "a whole number", n => o.Seed = n),
@@ -187,8 +200,23 @@ public sealed class HostOptions
         else if (o.WindowSize is not null && o.ScreenshotFile is null) error = "--window-size goes with --screenshot.";
         else if (o.LiveInput && o.ScreenshotFile is null) error = "--live-input goes with --screenshot.";
         else if (o.LiveInput && o.taps.Count > 0) error = "--live-input and --tap cannot be combined.";
+        else if (o.Replayed && (o.Recorded || o.LiveInput || o.taps.Count > 0 || o.drags.Count > 0))
+            error = "--record and --replay go with no screenshot, bench, taps or live input.";
+        else if (o.RecordFile is not null && o.ReplayFile is not null) error = "--record and --replay cannot be combined.";
+        else if (o.ReplayFile is not null && (seen.Contains("--scene") || seen.Contains("--seed"))) error = "--replay takes its scene and seed from the recording.";
+        // A recording must name its seed, so the replay draws the same chances.
+        else if (o.RecordFile is not null && o.Seed is null) o.Seed = Random.Shared.Next();
         return error is null ? o : null;
     }
+
+    /// <summary>A replay starts as its recording did, in the folder made for it.</summary>
+    internal void UseReplay(Replays.ReplayFile file, string folder)
+    {
+        (Seed, Scene, DataDir, Replay) = (file.Seed, file.Scene, folder, file);
+    }
+
+    /// <summary>The recording read for --replay, once <see cref="HostStart"/> has made its folder.</summary>
+    public Replays.ReplayFile? Replay { get; private set; }
 
     /// <summary>The game's start-up settings for this run.</summary>
     public GameOptions ToGameOptions()
@@ -200,13 +228,15 @@ public sealed class HostOptions
             ConfigDir = config,
             StartScene = Scene,
             Seed = Seed,
-            FixedStep = Recorded ? RecordedStep : 0f,
+            FixedStep = Recorded || Replayed ? RecordedStep : 0f,
             // A live run goes wherever the player's keys and clicks lead, as a player's game does.
             HoldScene = Recorded && !LiveInput,
-            BackgroundLoading = !Recorded || LiveInput,
-            BackgroundSaving = true,
+            // A recorded run's scenes are built in the frame they are asked for and its saves written in the frame
+            // that saves, so the replay sees them land on the same frames whatever the threads do.
+            BackgroundLoading = (!Recorded || LiveInput) && !Replayed,
+            BackgroundSaving = !Replayed,
             // A screenshot wants the same frame every time; the bench measures what a player waits for.
-            ShowBeforeReady = ScreenshotFile is null,
+            ShowBeforeReady = ScreenshotFile is null && !Replayed,
         };
     }
 

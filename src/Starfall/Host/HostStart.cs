@@ -34,10 +34,22 @@ public static class HostStart
             output.WriteLine(HostOptions.VersionLine);
             return null;
         }
+        if (options.ReplayFile is string replay && PrepareReplay(options, replay, output) is string refused)
+        {
+            errors.WriteLine($"starfall: {refused}");
+            exitCode = BadArguments;
+            return null;
+        }
         var game = options.ToGameOptions();
         if ((MakeFolder(game.DataDir, "data") ?? MakeFolder(game.ConfigDir, "settings")) is string problem)
         {
             errors.WriteLine($"starfall: {problem}");
+            exitCode = BadArguments;
+            return null;
+        }
+        if (options.RecordFile is string record && RecordPlace(record, game) is string misplaced)
+        {
+            errors.WriteLine($"starfall: {misplaced}");
             exitCode = BadArguments;
             return null;
         }
@@ -65,6 +77,63 @@ public static class HostStart
             }
         }
         return options;
+    }
+
+    /// <summary>The recording and its copy of the folders lie outside them, in a folder that can be made; or why not.</summary>
+    private static string? RecordPlace(string record, GameOptions game)
+    {
+        string full = Path.GetFullPath(record);
+        foreach (var folder in new[] { game.DataDir, game.ConfigDir })
+        {
+            string inside = Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+            if (full.StartsWith(inside, StringComparison.Ordinal))
+                return $"Keep the recording {record} outside {folder}: the recording holds a copy of that folder.";
+        }
+        return MakeFolder(Path.GetDirectoryName(full)!, "recording's");
+    }
+
+    /// <summary>
+    /// Reads the recording and copies the folder it started from into a fresh one (--data-dir when given, which
+    /// must be empty, else a new folder under the temporary folder); says in one sentence why it cannot, or null.
+    /// </summary>
+    private static string? PrepareReplay(HostOptions options, string path, TextWriter output)
+    {
+        Replays.ReplayFile file;
+        try
+        {
+            file = Replays.ReplayFile.Read(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Cannot read the recording {path}: {e.Message}";
+        }
+        catch (InvalidDataException e)
+        {
+            return e.Message;
+        }
+        if (file.Version != HostOptions.Version)
+            return $"{path} was recorded by Starfall {file.Version} and this is {HostOptions.Version}; replay it with the version that recorded it.";
+        string start = Replays.ReplayFile.StartFolder(path);
+        string data = Path.Combine(start, Replays.ReplayFile.DataPart), config = Path.Combine(start, Replays.ReplayFile.ConfigPart);
+        if (!Directory.Exists(data)) return $"The recording's starting folder {data} is missing.";
+        string folder = options.DataDir is string given
+            ? Path.GetFullPath(given)
+            : Path.Combine(Path.GetTempPath(), "starfall-replay-" + Guid.NewGuid().ToString("N"));
+        if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any())
+            return $"A replay starts from a fresh folder, and {folder} is not empty.";
+        if (MakeFolder(folder, "replay's data") is string problem) return problem;
+        try
+        {
+            Replays.ReplayFile.CopyFolder(data, folder);
+            if (Directory.Exists(config)) Replays.ReplayFile.CopyFolder(config, folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Cannot copy the recording's starting folder into {folder}: {e.Message}";
+        }
+        options.UseReplay(file, folder);
+        output.WriteLine($"starfall: replaying {path} in {folder}");
+        return null;
     }
 
     /// <summary>Makes the folder if it is missing; says in one sentence why it cannot be used, or null.</summary>

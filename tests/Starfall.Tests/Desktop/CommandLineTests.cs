@@ -119,6 +119,12 @@ public sealed class CommandLineTests
     [InlineData("--live-input goes with --screenshot", "--bench", "10", "--live-input")]
     [InlineData("cannot be combined", "--screenshot", "a.png", "--live-input", "--tap", "10,10@5")]
     [InlineData("folder", "--export-icons", "--scene")]
+    [InlineData("file name", "--record", "--seed", "1")]
+    [InlineData("cannot be combined", "--record", "a.replay", "--replay", "b.replay")]
+    [InlineData("no screenshot, bench", "--record", "a.replay", "--screenshot", "a.png")]
+    [InlineData("no screenshot, bench", "--replay", "a.replay", "--bench", "10")]
+    [InlineData("takes its scene and seed from the recording", "--replay", "a.replay", "--seed", "3")]
+    [InlineData("takes its scene and seed from the recording", "--replay", "a.replay", "--scene", "2")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         var o = HostOptions.Parse(args, out string? error);
@@ -154,10 +160,33 @@ public sealed class CommandLineTests
         Assert.False(Parse("--screenshot", "a.png").LiveInput);
     }
 
+    [Theory]
+    [InlineData("--record")]
+    [InlineData("--replay")]
+    public void ARecordedOrReplayedRunStepsAFixedThirtiethAndLoadsAndSavesInTheFrame(string flag)
+    {
+        var o = Parse(flag, "run.replay", "--data-dir", "/tmp/sf");
+        Assert.True(o.Replayed);
+        Assert.False(o.Recorded);
+        var game = o.ToGameOptions();
+        Assert.Equal(1f / 30f, game.FixedStep);
+        Assert.False(game.HoldScene);
+        Assert.False(game.BackgroundLoading);
+        Assert.False(game.BackgroundSaving);
+        Assert.False(game.ShowBeforeReady);
+    }
+
+    [Fact]
+    public void ARecordingAlwaysHasASeed()
+    {
+        Assert.NotNull(Parse("--record", "run.replay").Seed);
+        Assert.Equal(5, Parse("--record", "run.replay", "--seed", "5").Seed);
+    }
+
     [Fact]
     public void TheUsageNamesEveryOption()
     {
-        foreach (var name in new[] { "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--live-input", "--bench", "--draw-list", "--window-size", "--drag", "--version", "--help" })
+        foreach (var name in new[] { "--record", "--replay", "--data-dir", "--scene", "--seed", "--screenshot", "--frames", "--tap", "--live-input", "--bench", "--draw-list", "--window-size", "--drag", "--version", "--help" })
             Assert.Contains(name, HostOptions.Usage);
     }
 

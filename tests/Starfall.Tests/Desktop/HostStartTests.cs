@@ -1,3 +1,4 @@
+using Starfall.Replays;
 using Starfall.Tests.Records;
 
 namespace Starfall.Tests.Desktop;
@@ -160,5 +161,87 @@ public sealed class HostStartTests : IDisposable
         Assert.NotNull(Read(out int code, "--data-dir", Path.Combine(temp.Path, "b")));
 
         Assert.Equal(0, code);
+    }
+
+    private string Recording(string version)
+    {
+        string file = temp.File("run.replay");
+        string data = Directory.CreateDirectory(temp.File("played")).FullName;
+        File.WriteAllText(Path.Combine(data, "Planet.qx"), "saved");
+        using (ReplayRecorder.Start(file, data, data, seed: 11, scene: 3)) { }
+        if (version != HostOptions.Version) File.WriteAllText(file, File.ReadAllText(file).Replace("version " + HostOptions.Version, "version " + version));
+        return file;
+    }
+
+    [Fact]
+    public void AReplayStartsAsItsRecordingDidInACopyOfItsFolder()
+    {
+        string file = Recording(HostOptions.Version);
+        string folder = Path.Combine(temp.Path, "again");
+
+        var o = Read(out int code, "--replay", file, "--data-dir", folder);
+
+        Assert.NotNull(o);
+        Assert.Equal(0, code);
+        Assert.Equal((11, 3, folder), (o.Seed, o.Scene, o.ToGameOptions().DataDir));
+        Assert.Equal("saved", File.ReadAllText(Path.Combine(folder, "Planet.qx")));
+        Assert.Equal("", errors.ToString());
+        Assert.Contains(folder, output.ToString());
+    }
+
+    [Fact]
+    public void AReplayWithoutAFolderGetsAFreshOne()
+    {
+        var o = Read(out int code, "--replay", Recording(HostOptions.Version));
+
+        Assert.NotNull(o);
+        string folder = o.ToGameOptions().DataDir;
+        try
+        {
+            Assert.Equal("saved", File.ReadAllText(Path.Combine(folder, "Planet.qx")));
+        }
+        finally
+        {
+            o.DataLock?.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("0.0.1", false, "was recorded by Starfall 0.0.1 and this is")]
+    [InlineData(null, true, "is not empty")]
+    [InlineData(null, false, "starting folder")]
+    public void AReplayThatCannotRunIsOneSentenceAndCodeTwo(string? version, bool folderInUse, string expected)
+    {
+        string file = Recording(version ?? HostOptions.Version);
+        if (expected == "starting folder") Directory.Delete(ReplayFile.StartFolder(file), recursive: true);
+        string folder = Path.Combine(temp.Path, "again");
+        if (folderInUse)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "Planet.qx"), "someone else's");
+        }
+
+        Assert.Null(Read(out int code, "--replay", file, "--data-dir", folder));
+
+        Assert.Equal(HostStart.BadArguments, code);
+        string said = errors.ToString().Trim();
+        Assert.StartsWith("starfall: ", said);
+        Assert.Contains(expected, said);
+        Assert.DoesNotContain("\n", said);
+        Assert.Equal("", output.ToString());
+    }
+
+    [Fact]
+    public void ARecordingInsideTheFolderItCopiesIsRefused()
+    {
+        string data = Path.Combine(temp.Path, "data");
+
+        Assert.Null(Read(out int code, "--data-dir", data, "--record", Path.Combine(data, "runs", "a.replay")));
+
+        Assert.Equal(HostStart.BadArguments, code);
+        Assert.StartsWith("starfall: Keep the recording ", errors.ToString());
+        Assert.NotNull(Read(out code, "--data-dir", data, "--record", Path.Combine(temp.Path, "runs", "a.replay")));
+        Assert.True(Directory.Exists(Path.Combine(temp.Path, "runs")));
     }
 }

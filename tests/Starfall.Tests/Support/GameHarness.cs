@@ -15,8 +15,10 @@ namespace Starfall.Tests.Support;
 public sealed class GameHarness : IDisposable
 {
     public GameHarness(int startScene = 0, int seed = 1, string language = "English", Action<Prefs>? preparePrefs = null, Action<Helpers>? prepareSaves = null,
-        Action<GameContext>? prepareContext = null, bool holdScene = false, SoundBank? sounds = null, Action<string>? prepareFolder = null)
+        Action<GameContext>? prepareContext = null, bool holdScene = false, SoundBank? sounds = null, Action<string>? prepareFolder = null,
+        Action<PointerInput>? beforeFrame = null)
     {
+        this.beforeFrame = beforeFrame;
         Folder = Path.Combine(Path.GetTempPath(), "starfall-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         // Files a test places as they are, before anything reads the folder.
@@ -48,8 +50,15 @@ public sealed class GameHarness : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Game.Frame(1f / 30f);
+        for (int i = 0; i < frames; i++)
+        {
+            beforeFrame?.Invoke(Context.Input);
+            Game.Frame(1f / 30f);
+        }
     }
+
+    // What looks at or stands in for the input before each frame (a recording, a replay).
+    private readonly Action<PointerInput>? beforeFrame;
 
     /// <summary>Steps until the scene with this number is open, failing after <paramref name="maxFrames"/>.</summary>
     public void StepUntilScene(int number, int maxFrames = 600)
