@@ -36,8 +36,11 @@ internal sealed unsafe class Fonts : IDisposable
     private bool displayTried;
     private Fonts active;
     private int[] wanted = [];
-    // Each close size's glyphs wait unpacked until text first lands at that size: most screens use only some.
+    // Each close size waits unpacked until text first lands at that size: most screens use only some. Its glyphs
+    // are drawn already, or (the display face's, seldom used) drawn then from the font files kept here.
     private List<GlyphInfo>?[] closeGlyphs = [];
+    private List<byte[]>? closeChain;
+    private bool[] closeTried = [];
     private Fonts?[] close = [];
 
     private Fonts(Font font, bool owned)
@@ -140,17 +143,21 @@ internal sealed unsafe class Fonts : IDisposable
         return null;
     }
 
-    private void WaitClose(List<GlyphInfo>[] sizes)
+    private void WaitClose(List<GlyphInfo>?[] sizes, List<byte[]>? chain = null)
     {
-        closeGlyphs = [.. sizes];
-        close = new Fonts?[sizes.Length];
+        closeGlyphs = sizes;
+        closeChain = chain;
+        closeTried = new bool[CloseSizes.Length];
+        close = new Fonts?[CloseSizes.Length];
     }
 
     /// <summary>The atlas of close size <paramref name="i"/>, packed on first use; null when no font had glyphs at it.</summary>
     private Fonts? CloseFace(int i)
     {
-        if (close[i] is null && closeGlyphs[i] is { } glyphs)
+        if (!closeTried[i])
         {
+            closeTried[i] = true;
+            var glyphs = closeGlyphs[i] ?? FromChain(closeChain!, wanted, CloseSizes[i]);
             closeGlyphs[i] = null;
             if (glyphs.Count == 0) return null;
             close[i] = new Fonts(Assemble(glyphs, CloseSizes[i]), owned: true);
@@ -333,7 +340,7 @@ internal sealed unsafe class Fonts : IDisposable
         var display = new Fonts(Assemble(found, BaseSize), owned: true);
         display.CoverBlanks(wanted);
         display.wanted = wanted;
-        display.WaitClose([.. CloseSizes.Select(size => FromChain(chain, wanted, size))]);
+        display.WaitClose(new List<GlyphInfo>?[CloseSizes.Length], chain);
         return display;
     }
 }
