@@ -36,11 +36,8 @@ internal sealed unsafe class Fonts : IDisposable
     private bool displayTried;
     private Fonts active;
     private int[] wanted = [];
-    // Each close size waits unpacked until text first lands at that size: most screens use only some. Its glyphs
-    // are drawn already, or (the display face's, seldom used) drawn then from the font files kept here.
+    // Each close size's glyphs wait unpacked until text first lands at that size: most screens use only some.
     private List<GlyphInfo>?[] closeGlyphs = [];
-    private List<byte[]>? closeChain;
-    private bool[] closeTried = [];
     private Fonts?[] close = [];
 
     private Fonts(Font font, bool owned)
@@ -143,21 +140,17 @@ internal sealed unsafe class Fonts : IDisposable
         return null;
     }
 
-    private void WaitClose(List<GlyphInfo>?[] sizes, List<byte[]>? chain = null)
+    private void WaitClose(List<GlyphInfo>[] sizes)
     {
-        closeGlyphs = sizes;
-        closeChain = chain;
-        closeTried = new bool[CloseSizes.Length];
-        close = new Fonts?[CloseSizes.Length];
+        closeGlyphs = [.. sizes];
+        close = new Fonts?[sizes.Length];
     }
 
     /// <summary>The atlas of close size <paramref name="i"/>, packed on first use; null when no font had glyphs at it.</summary>
     private Fonts? CloseFace(int i)
     {
-        if (!closeTried[i])
+        if (close[i] is null && closeGlyphs[i] is { } glyphs)
         {
-            closeTried[i] = true;
-            var glyphs = closeGlyphs[i] ?? FromChain(closeChain!, wanted, CloseSizes[i]);
             closeGlyphs[i] = null;
             if (glyphs.Count == 0) return null;
             close[i] = new Fonts(Assemble(glyphs, CloseSizes[i]), owned: true);
@@ -340,7 +333,7 @@ internal sealed unsafe class Fonts : IDisposable
         var display = new Fonts(Assemble(found, BaseSize), owned: true);
         display.CoverBlanks(wanted);
         display.wanted = wanted;
-        display.WaitClose(new List<GlyphInfo>?[CloseSizes.Length], chain);
+        display.WaitClose([.. CloseSizes.Select(size => FromChain(chain, wanted, size))]);
         return display;
     }
 }
