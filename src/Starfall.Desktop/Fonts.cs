@@ -291,8 +291,7 @@ internal sealed unsafe class Fonts : IDisposable
     /// <summary>Chooses the face the next text is measured and drawn in (the display face is made on first use).</summary>
     public void Use(float size, string text)
     {
-        // Made for the first text that could be set in it, not before: some screens show none.
-        if (!displayTried && size >= DisplaySize)
+        if (!displayTried)
         {
             displayTried = true;
             display = LoadDisplay(wanted);
