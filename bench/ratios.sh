@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Runs the game's --bench and the floor program in turn on one X server and prints the ratios game / floor:
 # start to the first frame, CPU a frame (all threads, main thread), peak memory, in every scene; then 30 game
-# hours on the planet for the worst frame and the 99th percentile. The floor is compiled to native code as the
-# game is (where clang is installed). Prints the figures and the goals beside them; fails only when the long run
-# did not pass the hours it asked for (its frame figures would then be of an idle planet).
-# Usage: bench/ratios.sh [frames]   (default 600; HOURS=0 skips the 30-hour run)
+# hours on the planet at each of its speeds (x1, x2, x4, x8) for the worst frame and the 99th percentile. The
+# floor is compiled to native code as the game is (where clang is installed). Prints the figures and the goals
+# beside them; fails only when a long run did not pass the hours it asked for (its frame figures would then be
+# of an idle planet).
+# Usage: bench/ratios.sh [frames]   (default 600; HOURS=0 skips the 30-hour runs, SPEEDS="1 8" picks speeds)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames=${1:-600}
@@ -80,26 +81,42 @@ for flight in launch:5 landing:6 final:7; do
   run "${flight%%:*}" "${flight##*:}" "$work/${flight%%:*}"
 done
 hours_wanted=30
-# Meals and sleep stop the clock for a while: some frames to spare past 30 hours of 180 frames.
+# Meals and sleep stop the clock for a while: some frames to spare past 30 hours of 180 frames at x1.
 hours_frames=6800
+speeds=${SPEEDS:-1 2 4 8}
 if [ "${HOURS:-1}" != 0 ]; then
-  # 30 game hours on the planet (an hour is 180 frames while the astronaut does something), the first hour
-  # and the first save included: he studies metallurgy, and is sent back to it after he has eaten. The buttons
-  # are pressed where the scene draws them.
-  cp -r "$work/run" "$work/hours"
-  learn=$(place "$work/hours" 2 blearn 5)
-  metallurgy=$(place "$work/hours" 2 blearn0 20 --tap "$learn@5")
-  taps=()
-  for f in 10 1500 3000 4500 6000; do taps+=(--tap "$learn@$f" --tap "$metallurgy@$((f + 10))"); done
-  read -r day0 hour0 < <(clock "$work/hours")
-  "$game" --data-dir "$work/hours" --scene 2 --seed 7 --bench "$hours_frames" "${taps[@]}" >"$work/hours.game" 2>/dev/null
-  read -r day1 hour1 < <(clock "$work/hours")
-  echo "hours passed $(( (day1 - day0) * 24 + hour1 - hour0 )) day0 $day0 hour0 $hour0 day1 $day1 hour1 $hour1" >"$work/hours.clock"
+  # 30 game hours on the planet at each speed (an hour is 180 frames at x1 while the astronaut does something,
+  # a speed's share of them faster), the first hour and the first save included: he studies metallurgy, and is
+  # sent back to it after he has eaten. The buttons are pressed where the scene draws them; the speed is the
+  # player's stored one, the first-time hint already seen.
+  learn=$(place "$work/run" 2 blearn 5)
+  metallurgy=$(place "$work/run" 2 blearn0 20 --tap "$learn@5")
+  for speed in $speeds; do
+    rm -rf "$work/hours$speed"
+    cp -r "$work/run" "$work/hours$speed"
+    python3 - "$work/hours$speed/prefs.json" "$speed" <<'SET'
+import json, sys
+path, speed = sys.argv[1], int(sys.argv[2])
+prefs = json.load(open(path))
+prefs.setdefault("ints", {}).update({"PlanetSpeed": speed, "TimeHint": 1})
+json.dump(prefs, open(path, "w"))
+SET
+    frames=$((hours_frames / speed + (speed > 1 ? 100 : 0)))
+    taps=()
+    for f in 10 1500 3000 4500 6000; do
+      at=$((f == 10 ? 10 : f / speed))
+      taps+=(--tap "$learn@$at" --tap "$metallurgy@$((at + 10))")
+    done
+    read -r day0 hour0 < <(clock "$work/hours$speed")
+    "$game" --data-dir "$work/hours$speed" --scene 2 --seed 7 --bench "$frames" "${taps[@]}" >"$work/hours$speed.game" 2>/dev/null
+    read -r day1 hour1 < <(clock "$work/hours$speed")
+    echo "hours passed $(( (day1 - day0) * 24 + hour1 - hour0 )) day0 $day0 hour0 $hour0 day1 $day1 hour1 $hour1 frames $frames" >"$work/hours$speed.clock"
+  done
 fi
 
-python3 - "$work" "$floor_kind" "$hours_wanted" "$hours_frames" <<'PY'
+python3 - "$work" "$floor_kind" "$hours_wanted" "$speeds" <<'PY'
 import sys, os
-work, floor_kind, hours_wanted, hours_frames = sys.argv[1], sys.argv[2], int(sys.argv[3]), int(sys.argv[4])
+work, floor_kind, hours_wanted, speeds = sys.argv[1], sys.argv[2], int(sys.argv[3]), sys.argv[4].split()
 def read(path):
     if not os.path.exists(path): return None
     for line in reversed(open(path).read().splitlines()):
@@ -144,19 +161,21 @@ for first, later in (("menu-first", "menu"), ("planet-first", "planet")):
         r = got[first][0]["peak_mib"] / got[later][0]["peak_mib"]
         print(f"  first start's peak / a later start's, {later}: {got[first][0]['peak_mib']:.1f} / {got[later][0]['peak_mib']:.1f} MiB = {r:.2f}x (goal <= 1.3x) {mark(r, 1.3)}")
 if os.path.exists(f"{work}/notes"): print(open(f"{work}/notes").read(), end="")
-h = read(f"{work}/hours.game")
 failed = False
-if os.path.exists(f"{work}/hours.clock"):
-    c = open(f"{work}/hours.clock").read().split()
-    passed = int(c[2])
-    print(f"planet, {hours_frames} frames: the save went from day {c[4]} {c[6]}:00 to day {c[8]} {c[10]}:00, {passed} game hours (asked for {hours_wanted})")
+for speed in speeds:
+    clock = f"{work}/hours{speed}.clock"
+    if not os.path.exists(clock): continue
+    c = open(clock).read().split()
+    passed, frames = int(c[2]), int(c[12])
+    print(f"planet x{speed}, {frames} frames: the save went from day {c[4]} {c[6]}:00 to day {c[8]} {c[10]}:00, {passed} game hours (asked for {hours_wanted})")
     if passed < hours_wanted:
-        print(f"ratios.sh: only {passed} of the {hours_wanted} game hours passed: the astronaut was not set to work")
+        print(f"ratios.sh: only {passed} of the {hours_wanted} game hours passed at x{speed}: the astronaut was not set to work")
         failed = True
+    h = read(f"{work}/hours{speed}.game")
     if h is not None:
-        print(f"planet, {passed} game hours: frame p99 {h['p99_ms']:.2f} ms, worst {h['worst_ms']:.2f} ms (goal <= 33 ms) {mark(h['worst_ms'], 33)}; "
+        print(f"planet x{speed}, {passed} game hours: frame p99 {h['p99_ms']:.2f} ms, worst {h['worst_ms']:.2f} ms (goal <= 33 ms) {mark(h['worst_ms'], 33)}; "
               f"main-thread CPU a frame {h['cpu_main_ms']:.3f} ms, p99 {h['main_p99_ms']:.2f} ms, worst {h['main_worst_ms']:.2f} ms (goal < 16 ms) {mark(h['main_worst_ms'], 15.999)}")
     else:
-        print("ratios.sh: the 30-hour run printed no figures"); failed = True
+        print(f"ratios.sh: the 30-hour run at x{speed} printed no figures"); failed = True
 sys.exit(1 if failed else 0)
 PY

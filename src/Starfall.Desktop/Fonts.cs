@@ -36,7 +36,9 @@ internal sealed unsafe class Fonts : IDisposable
     private bool displayTried;
     private Fonts active;
     private int[] wanted = [];
-    private Fonts[] close = [];
+    // Each close size's glyphs wait unpacked until text first lands at that size: most screens use only some.
+    private List<GlyphInfo>?[] closeGlyphs = [];
+    private Fonts?[] close = [];
 
     private Fonts(Font font, bool owned)
     {
@@ -113,7 +115,7 @@ internal sealed unsafe class Fonts : IDisposable
         fonts.CoverBlanks(gathered.All);
         fonts.ReportMissing(gathered.All);
         fonts.wanted = gathered.All;
-        if (gathered.Found.Count > 0) fonts.close = Faces(gathered.Close, gathered.All);
+        if (gathered.Found.Count > 0) fonts.WaitClose(gathered.Close);
         return fonts;
     }
 
@@ -125,7 +127,9 @@ internal sealed unsafe class Fonts : IDisposable
     public void Dispose()
     {
         display?.Dispose();
-        foreach (var face in close) face.Dispose();
+        foreach (var face in close) face?.Dispose();
+        foreach (var list in closeGlyphs)
+            foreach (var g in list ?? []) Raylib.UnloadImage(g.Image);
         if (owned) Raylib.UnloadFont(font);
     }
 
@@ -135,22 +139,28 @@ internal sealed unsafe class Fonts : IDisposable
     /// </summary>
     public Fonts? Face(float pixels)
     {
-        foreach (var face in active.close)
-            if (face.font.BaseSize >= pixels) return face;
+        for (int i = 0; i < active.close.Length; i++)
+            if (CloseSizes[i] >= pixels && active.CloseFace(i) is { } face) return face;
         return null;
     }
 
-    private static Fonts[] Faces(List<GlyphInfo>[] sizes, int[] codepoints)
+    private void WaitClose(List<GlyphInfo>[] sizes)
     {
-        var faces = new List<Fonts>();
-        for (int i = 0; i < sizes.Length; i++)
+        closeGlyphs = [.. sizes];
+        close = new Fonts?[sizes.Length];
+    }
+
+    /// <summary>The atlas of close size <paramref name="i"/>, packed on first use; null when no font had glyphs at it.</summary>
+    private Fonts? CloseFace(int i)
+    {
+        if (close[i] is null && closeGlyphs[i] is { } glyphs)
         {
-            if (sizes[i].Count == 0) continue;
-            var face = new Fonts(Assemble(sizes[i], CloseSizes[i]), owned: true);
-            face.CoverBlanks(codepoints);
-            faces.Add(face);
+            closeGlyphs[i] = null;
+            if (glyphs.Count == 0) return null;
+            close[i] = new Fonts(Assemble(glyphs, CloseSizes[i]), owned: true);
+            close[i]!.CoverBlanks(wanted);
         }
-        return [.. faces];
+        return close[i];
     }
 
     /// <summary>Loads what this font has of the wanted codepoints into the found list; returns what it lacked.</summary>
@@ -325,7 +335,8 @@ internal sealed unsafe class Fonts : IDisposable
         if (found.Count == 0) return null;
         var display = new Fonts(Assemble(found, BaseSize), owned: true);
         display.CoverBlanks(wanted);
-        display.close = Faces([.. CloseSizes.Select(size => FromChain(chain, wanted, size))], wanted);
+        display.wanted = wanted;
+        display.WaitClose([.. CloseSizes.Select(size => FromChain(chain, wanted, size))]);
         return display;
     }
 }

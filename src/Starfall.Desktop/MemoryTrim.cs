@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Starfall.Platform.Objects;
 
 namespace Starfall.Desktop;
@@ -5,10 +6,13 @@ namespace Starfall.Desktop;
 /// <summary>
 /// Gives memory back at each change of scene, where a pause is not seen: the painters' buffers when a scene is
 /// activated (before its pictures become textures, so the two never take memory at once), and the painted
-/// copies of its pictures once its first frame has made them textures.
+/// copies of its pictures once its first frame has made them textures (and whenever many more are, see
+/// <see cref="SpriteTextures"/>). The C heap's free pages go back too: the glyphs rasterised at start and the
+/// driver's upload copies leave holes the heap would keep.
 /// </summary>
 internal sealed class MemoryTrim
 {
+    private static bool cHeap = OperatingSystem.IsLinux();
     private Scene? drawn;
 
     public MemoryTrim(StarfallGame game) => game.Engine.Loader.SceneActivated += _ => Collect();
@@ -22,5 +26,21 @@ internal sealed class MemoryTrim
         Collect();
     }
 
-    private static void Collect() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    public static void Collect()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!cHeap) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library other than glibc's: its heap gives pages back by its own rules.
+            cHeap = false;
+        }
+    }
+
+    [DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
 }

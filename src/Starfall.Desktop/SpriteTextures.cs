@@ -12,6 +12,10 @@ namespace Starfall.Desktop;
 internal sealed unsafe class SpriteTextures : IDisposable
 {
     private readonly Dictionary<int, Entry> textures = new();
+    /// <summary>Pixels let go since the last collection that calls for one: a scene's worth, not a clip frame's.</summary>
+    private const long GiveBackAfter = 4 << 20;
+
+    private long released;
 
     public Texture2D Of(Sprite sprite, bool repeat)
     {
@@ -26,7 +30,14 @@ internal sealed unsafe class SpriteTextures : IDisposable
             Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
             // The texture holds the picture now; the painted copy would only take memory.
+            // A scene's first frame reads many from the cache at once: their copies go before more are read.
+            released += sprite.Pixels.Length;
             sprite.ReleasePixels();
+            if (released >= GiveBackAfter)
+            {
+                released = 0;
+                MemoryTrim.Collect();
+            }
         }
         if (repeat && !entry.Repeats)
         {
