@@ -29,6 +29,8 @@ internal sealed class SoundBankEntry(SoundSpec spec, SoundMaking making)
 
     public SoundClip? TryGet(SoundCache? cache)
     {
+        // A clip in memory is given at once, even while a fetch that is no longer needed holds the lock.
+        if (Held() is { } ready) return ready;
         // Busy: somebody is making or reading it right now, and a later call finds it.
         if (!Monitor.TryEnter(gate)) return null;
         try
