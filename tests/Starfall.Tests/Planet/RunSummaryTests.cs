@@ -17,7 +17,7 @@ public sealed class RunSummaryTests
         run.Hours(2);
         run.Planet.GameOver("O2");
         // Planet 3 is the current one: its 40 % in the scene counts, not the system's stale 100.
-        Assert.Equal("Days: 1 · machines: 1 · trips: 0 · planets explored: 1/6 · best score: 5000", run.H.TextOf("summarytext"));
+        Assert.Equal("Days: 1 · machines: 1 · trips: 0 · planets explored: 1/6 · best score:\u00a05000", run.H.TextOf("summarytext"));
     }
 
     [Fact]
