@@ -83,8 +83,8 @@ public sealed class HistoryPanel : Component
 
         string unit = Series < StoreRows.All.Length ? Locale.GetDescription(StoreRows.All[Series].UnitCode) : "%";
         titleText.Value = Locale.GetDescription(SeriesCodes[Series]);
-        highText.Value = HistoryTexts.WithUnit(high, unit);
-        lowText.Value = HistoryTexts.WithUnit(low, unit);
+        highText.Value = AmountTexts.WithUnit(high, unit);
+        lowText.Value = AmountTexts.WithUnit(low, unit);
         int first = HistoryGraph.First(history, WholeRun);
         bool any = history.Count > 0;
         fromText.Value = any ? EventTexts.Stamp(history[first].Day, history[first].Hour) : "";
