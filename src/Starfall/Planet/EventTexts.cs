@@ -31,7 +31,7 @@ public static class EventTexts
     }
 
     public static string DroneBack(int droneid, float gain) =>
-        gain > 0 ? Fill("ev_drone_back", (droneid + 1).ToString(), Readout.Amount(gain) + Nbsp + "%") : Fill("ev_drone_empty", (droneid + 1).ToString());
+        gain > 0 ? Fill("ev_drone_back", (droneid + 1).ToString(), AmountTexts.Amount(gain) + Nbsp + "%") : Fill("ev_drone_empty", (droneid + 1).ToString());
 
     public static string BatterySpent(bool drone, int id) => Fill(drone ? "ev_battery_drone" : "ev_battery_robot", (id + 1).ToString());
 
@@ -66,7 +66,7 @@ public static class EventTexts
         Locale.GetDescription(kind.NameCode) + (kind.Indexed ? " #" + (id + 1) : "");
 
     private static string Store(StoreRow row, float amount) =>
-        Locale.GetDescription(row.LabelCode) + " " + Readout.Amount(amount) + Nbsp + Locale.GetDescription(row.UnitCode);
+        Locale.GetDescription(row.LabelCode) + " " + AmountTexts.Amount(amount) + Nbsp + Locale.GetDescription(row.UnitCode);
 
     // Placeholders are replaced rather than formatted, so a brace in a translation can never throw.
     private static string Fill(string code, params string[] values)

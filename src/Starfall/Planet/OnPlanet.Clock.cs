@@ -25,6 +25,7 @@ public sealed partial class OnPlanet
         Tick();
         KeepWorkingCopies();
         saves.SavePlanet(planetxml);
+        KeepHistory();
     }
 
     /// <summary>The hour up to its save, in the order its phases must run.</summary>

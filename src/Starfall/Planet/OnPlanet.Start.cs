@@ -36,6 +36,7 @@ public sealed partial class OnPlanet
         Restore();
         WriteClock();
         TakeWorkingCopies();
+        ReadHistory(firstopen);
         WriteReadouts();
 
         if (Context.Prefs.GetInt(PrefKeys.NewGame) == 1 && tutorial is not null)

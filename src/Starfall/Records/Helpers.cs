@@ -16,6 +16,9 @@ public sealed class Helpers
 {
     private const string planetFile = "Planet.qx";
     private const string spaceFile = "Space.qx";
+    private const string historyFile = "History.csv";
+    /// <summary>The history's file past this is not one of ours: it reads as a fresh history.</summary>
+    private const int MaxHistoryBytes = 8 * 1024 * 1024;
 
     private readonly string folder;
     private readonly string key;
@@ -61,6 +64,9 @@ public sealed class Helpers
 
     public string SpacePath => Path.Combine(folder, spaceFile);
 
+    /// <summary>The run's hour-by-hour history for the graphs: plain text, not part of either save.</summary>
+    public string HistoryPath => Path.Combine(folder, historyFile);
+
     public bool FirstOpenPlanet()
     {
         WaitForWrites();
@@ -92,6 +98,37 @@ public sealed class Helpers
     public void SaveSpace(SpaceXML saveData) => Save<SpaceXML>(SaveFormat.Encode(saveData, key), SpacePath, spaceGood);
 
     /// <summary>
+    /// Writes the history by the saves' safe path, queued behind them; it keeps no backup, since a lost history only
+    /// empties the graphs. A refused write is kept and told like a save's.
+    /// </summary>
+    public void SaveHistory(string csv)
+    {
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(csv);
+        Write(() =>
+        {
+            Directory.CreateDirectory(folder);
+            WriteReplacing(HistoryPath, bytes);
+            Volatile.Write(ref namesToFlush, 1);
+        }, mends: false);
+    }
+
+    /// <summary>The history file's text, or null when it is missing, unreadable or too long to be one.</summary>
+    public string? LoadHistory()
+    {
+        WaitForWrites();
+        try
+        {
+            var info = new FileInfo(HistoryPath);
+            if (!info.Exists || info.Length > MaxHistoryBytes) return null;
+            return File.ReadAllText(HistoryPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
     /// Waits until every save asked for is on disk (or has failed), then flushes the folder, so that their new
     /// names survive a power cut too. The game does it at each change of scene and before it exits.
     /// </summary>
@@ -120,7 +157,7 @@ public sealed class Helpers
 
     /// <summary>
     /// Ends the run's star system. The backups go too (the planet's holds the run that just ended), so no later
-    /// recovery brings the old run back.
+    /// recovery brings the old run back, and so does the run's history.
     /// </summary>
     public void ClearData() => Write(() =>
     {
@@ -128,6 +165,7 @@ public sealed class Helpers
         File.Delete(SpacePath);
         File.Delete(BackupOf(SpacePath));
         File.Delete(BackupOf(PlanetPath));
+        File.Delete(HistoryPath);
         spaceGood.Set(null);
         Volatile.Write(ref namesToFlush, 1);
     });
@@ -252,6 +290,8 @@ public sealed class Helpers
         Attempt(() =>
         {
             File.Move(path, SetAsidePath(path));
+            // The run the file held is over, and its history with it.
+            if (path == PlanetPath) File.Delete(HistoryPath);
             flushFolder(folder);
         });
         good.Set(null);
@@ -268,19 +308,20 @@ public sealed class Helpers
         return RecordLayout.Complete(planet) ? SaveFormat.Encode(planet, key) : bytes;
     }
 
-    private void Write(Action write)
+    /// <param name="mends">A write that goes through clears the failure; the history's does not, since the saves may still be failing.</param>
+    private void Write(Action write, bool mends = true)
     {
-        if (writer is null) Attempt(write);
-        else writer.Enqueue(() => Attempt(write));
+        if (writer is null) Attempt(write, mends);
+        else writer.Enqueue(() => Attempt(write, mends));
     }
 
     /// <summary>Runs a write, keeping a disk's refusal for the player instead of throwing it.</summary>
-    private void Attempt(Action write)
+    private void Attempt(Action write, bool mends = true)
     {
         try
         {
             write();
-            Volatile.Write(ref failure, null);
+            if (mends) Volatile.Write(ref failure, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -372,7 +413,7 @@ public sealed class Helpers
     private void RemoveStaleTemporaries()
     {
         if (!Directory.Exists(folder)) return;
-        foreach (string path in (string[])[PlanetPath, BackupOf(PlanetPath), SpacePath, BackupOf(SpacePath)])
+        foreach (string path in (string[])[PlanetPath, BackupOf(PlanetPath), SpacePath, BackupOf(SpacePath), HistoryPath])
         {
             try
             {

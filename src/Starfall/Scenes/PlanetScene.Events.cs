@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starfall.Audio;
+using Starfall.ColonyModel;
 using Starfall.Planet;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
@@ -69,7 +70,69 @@ public static partial class PlanetScene
             (notices.logStamps[i], notices.logTexts[i]) = (stamp, text);
             row.SetActive(false);
         }
-        Wide(window, "blogclose", "ui_close", notices.CloseLog, -760, 520, Theme.ButtonWarm);
+        // The graphs open from the log, beside its close: the main screen has no room left by the log's button.
+        var close = Wide(window, "blogclose", "ui_close", notices.CloseLog, -760, 520, Theme.ButtonWarm);
+        close.Rect().AnchoredPosition = close.Rect().AnchoredPosition with { X = -290 };
+        var history = HistoryGraphs(canvas, planet);
+        Wide(window, "bhistory", "ui_history", history.Open, -760, 520).Rect().AnchoredPosition = new Vector2(290, -760);
         return notices;
+    }
+
+    private const int GraphColumns = HistoryGraph.RecentHours;
+    private static readonly Vector2 PlotSize = new(1420, 380);
+
+    /// <summary>The graphs' window: the series in two rows (stores, then needs and the exploration), the span, the plot with its figures.</summary>
+    private static HistoryPanel HistoryGraphs(GameObject canvas, OnPlanet planet)
+    {
+        var panel = Modal(canvas, "HistoryPanel", new Vector2(1760, 1000), "ui_history_title", out var window);
+        var graphs = window.AddComponent(new HistoryPanel
+        {
+            planet = planet,
+            panel = panel,
+            lineColor = Theme.Accent,
+            chosenColor = Theme.ButtonWarm,
+            idleColor = Theme.Button,
+        });
+        var top = new Vector2(0.5f, 1);
+        var topLeft = new Vector2(0, 1);
+        graphs.seriesButtons = new Image[HistoryHour.Series];
+        for (int i = 0; i < HistoryHour.Series; i++)
+        {
+            int series = i;
+            var b = SceneKit.CodedButton(window, "bseries" + i, HistoryPanel.SeriesCodes[i], () => graphs.Choose(series), Theme.Button, Theme.Small);
+            b.Rect().Place(top, new Vector2(-820 + i % 5 * 330, i < 5 ? -130 : -222), new Vector2(320, 84), topLeft);
+            graphs.seriesButtons[i] = b.GameObject.Require<Image>();
+        }
+        graphs.titleText = UIFactory.Label(window, "seriestitle", "", Theme.Body, TextAlign.MiddleLeft, Theme.Accent);
+        graphs.titleText.Rect.Place(top, new Vector2(-820, -326), new Vector2(900, 76), topLeft);
+        var recent = SceneKit.CodedButton(window, "brecent", "ui_history_recent", () => graphs.Zoom(false), Theme.Button, Theme.Small);
+        recent.Rect().Place(top, new Vector2(180, -326), new Vector2(310, 76), topLeft);
+        var whole = SceneKit.CodedButton(window, "bwhole", "ui_history_whole", () => graphs.Zoom(true), Theme.Button, Theme.Small);
+        whole.Rect().Place(top, new Vector2(510, -326), new Vector2(310, 76), topLeft);
+        (graphs.recentButton, graphs.wholeButton) = (recent.GameObject.Require<Image>(), whole.GameObject.Require<Image>());
+
+        var plot = UIFactory.Panel(window, "plot", new Color(0.02f, 0.04f, 0.09f, 0.7f));
+        plot.Rect.Place(top, new Vector2(-600, -430), PlotSize, topLeft);
+        graphs.plot = plot.Rect;
+        graphs.bars = new Image[GraphColumns];
+        for (int c = 0; c < GraphColumns; c++)
+        {
+            graphs.bars[c] = UIFactory.Panel(plot.GameObject, "bar" + c, Theme.Accent);
+            graphs.bars[c].RaycastTarget = false;
+            graphs.bars[c].GameObject.SetActive(false);
+        }
+        Figure(window, out graphs.highText, new Vector2(-820, -430), 200, TextAlign.MiddleRight);
+        Figure(window, out graphs.lowText, new Vector2(-820, -430 - PlotSize.Y + 50), 200, TextAlign.MiddleRight);
+        Figure(window, out graphs.fromText, new Vector2(-600, -430 - PlotSize.Y - 8), 600, TextAlign.MiddleLeft);
+        Figure(window, out graphs.toText, new Vector2(820 - 600, -430 - PlotSize.Y - 8), 600, TextAlign.MiddleRight);
+        Wide(window, "bhistoryclose", "ui_close", graphs.Close, -880, 620, Theme.ButtonWarm);
+        return graphs;
+    }
+
+    private static void Figure(GameObject window, out Text text, Vector2 at, float width, TextAlign align)
+    {
+        text = UIFactory.Label(window, "figure", "", Theme.Small, align, Theme.TextDim);
+        text.Wrap = false;
+        text.Rect.Place(new Vector2(0.5f, 1), at, new Vector2(width, 50), new Vector2(0, 1));
     }
 }

@@ -195,6 +195,8 @@ public static partial class PlanetScene
         planet.hscoretext.GameObject.SetActive(false);
         planet.scorebreakdown = ScoreBreakdownPanel.Build(window, "breakdown", 900);
         planet.scorebreakdown.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -450), new Vector2(900, 6 * ScoreBreakdownView.LineHeight), new Vector2(0.5f, 1));
+        planet.summarytext = UIFactory.Label(window, "summarytext", "", Theme.Small, TextAlign.MiddleCenter, Theme.TextDim);
+        planet.summarytext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -724), new Vector2(1000, 100), new Vector2(0.5f, 1));
         var share = SceneKit.CodedButton(window, "bshare", "ui_share", () =>
         {
             planet.ClickPlay(true);

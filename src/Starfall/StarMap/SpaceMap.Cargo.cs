@@ -1,4 +1,6 @@
 using Starfall.FrontEnd;
+using Starfall.Machines.Kinds;
+using Starfall.Machines.Rules;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
@@ -97,7 +99,7 @@ public sealed partial class SpaceMap
         shipstate.SetActive(!built);
         string litres = " " + Desc("maplocale28");
         totalcargo.Value = Desc("maplocale24") + ": " + ttlcargo + "/" + cargoCapacity + " " + Desc("maplocale27");
-        totalfuel.Value = Desc("maplocale25") + ": " + ttlfuel + litres + " (" + Desc("maplocale29") + ": " + MapFigures.Round(p.fuel) + litres + ")";
+        totalfuel.Value = Desc("maplocale25") + ", " + Desc("ui_fuel_withcargo") + ": " + ttlfuel + litres + " (" + Desc("maplocale29") + ": " + MapFigures.Round(p.fuel) + litres + ")";
         totaltank.Value = Desc("maplocale26") + ": " + tfuel + "/" + tanks + litres;
     }
 
@@ -170,11 +172,25 @@ public sealed partial class SpaceMap
 
     private void ShowMachines(Records.PlanetXML p)
     {
-        rbb.Value = trbb + "/" + p.roboblocks;
-        ponica.Value = tponica + "/" + p.ponicas;
-        solar.Value = tsolar + "/" + p.solars;
-        o2st.Value = to2st + "/" + p.o2st;
-        synth.Value = tsynth + "/" + p.sstation;
+        rbb.Value = trbb + "/" + p.roboblocks + Unfinished(BuildKinds.Roboblock, p);
+        ponica.Value = tponica + "/" + p.ponicas + Unfinished(BuildKinds.Ponica, p);
+        solar.Value = tsolar + "/" + p.solars + Unfinished(BuildKinds.Solar, p);
+        o2st.Value = to2st + "/" + p.o2st + Unfinished(BuildKinds.O2station, p);
+        synth.Value = tsynth + "/" + p.sstation + Unfinished(BuildKinds.Synthstation, p);
+    }
+
+    /// <summary>", 50 %" for each of the kind's machines still a site, so a count never passes one off as working.</summary>
+    private static string Unfinished(MachineKind kind, Records.PlanetXML p)
+    {
+        string said = "";
+        int count = Math.Min(kind.Count(p), kind.Limit);
+        for (int i = 0; i < count; i++)
+        {
+            if (kind.Complete(p, i)) continue;
+            int value = kind.Progress(p, i);
+            said += ", " + SiteRules.Percent(value, value < 0) + "\u00a0%";
+        }
+        return said;
     }
 
     private void ShowResources(Records.PlanetXML p)

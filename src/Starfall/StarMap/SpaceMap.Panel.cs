@@ -78,7 +78,8 @@ public sealed partial class SpaceMap
             pperiod.Value = Desc("maplocale10") + ": " + pLow + "-" + pHigh + " " + Desc("maplocale13");
             psila.Value = Desc("maplocale11") + ": " + MapFigures.Number(gLow) + "-" + MapFigures.Number(gHigh) + " g";
         }
-        pfuel.Value = Desc("maplocale14") + ": " + TravelFuel(currentplanet, id) + " " + Desc("maplocale15");
+        // The crossing alone: the cargo hold's figure adds the lift-off with its cargo, so each says which it is.
+        pfuel.Value = Desc("maplocale14") + ", " + Desc("ui_fuel_crossing") + ": " + TravelFuel(currentplanet, id) + "\u00a0" + Desc("maplocale15");
         bool here = id == currentplanet;
         shownHere = here;
         gobuttontxt.Value = Caps(here ? "maplocale16" : "maplocale17");

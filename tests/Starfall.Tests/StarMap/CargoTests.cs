@@ -67,6 +67,7 @@ public sealed class CargoTests
         var colony = WithShip(fuel: 1234.5f);
         colony.metal = 1000.5f;
         colony.solars = 2;
+        colony.solarcomplete[0] = colony.solarcomplete[1] = true;
         using var h = OpenCargo(colony);
 
         Assert.Equal("1000/1000", h.TextOf("metal"));
@@ -77,10 +78,24 @@ public sealed class CargoTests
     }
 
     [Fact]
+    public void AMachineStillASiteShowsItsProgressBesideTheCount()
+    {
+        var colony = WithShip();
+        (colony.solars, colony.solarcomplete[0], colony.solarpercent[1]) = (2, true, 50);
+        colony.rbbpercent[0] = -30;
+        colony.roboblocks = 1;
+        using var h = OpenCargo(colony);
+        Assert.Equal("2/2, 50\u00a0%", h.TextOf("solar"));
+        // Taken apart two thirds of the way back: 70 % of it still stands.
+        Assert.Equal("1/1, 70\u00a0%", h.TextOf("rbb"));
+    }
+
+    [Fact]
     public void MachineCountsStayBetweenNoneAndAll()
     {
         var colony = WithShip();
         colony.solars = 2;
+        colony.solarcomplete[0] = colony.solarcomplete[1] = true;
         using var h = OpenCargo(colony);
 
         h.Click("SolarPlus");

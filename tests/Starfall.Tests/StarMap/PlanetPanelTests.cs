@@ -98,7 +98,7 @@ public sealed class PlanetPanelTests
         map.OpenPlanet(0);
 
         Assert.InRange(expected, 1, 100000);
-        Assert.Equal(D("maplocale14") + ": " + expected + " " + D("maplocale15"), h.TextOf("pfuel"));
+        Assert.Equal(D("maplocale14") + ", " + D("ui_fuel_crossing") + ": " + expected + "\u00a0" + D("maplocale15"), h.TextOf("pfuel"));
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class PlanetPanelTests
         var map = h.Map();
 
         map.OpenPlanet(4);
-        Assert.Equal(D("maplocale14") + ": 0 " + D("maplocale15"), h.TextOf("pfuel"));
+        Assert.Equal(D("maplocale14") + ", " + D("ui_fuel_crossing") + ": 0\u00a0" + D("maplocale15"), h.TextOf("pfuel"));
         Assert.Equal(D("maplocale16").ToUpperInvariant(), map.gobuttontxt.Value);
 
         var cargo = h.Find("cargoPanel");
