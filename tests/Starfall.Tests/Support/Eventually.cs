@@ -18,8 +18,8 @@ public static class Eventually
         {
             if (waited.Elapsed > Hang) Assert.Fail($"{what} never happened: a hang");
             between?.Invoke();
-            // Leaves the core to the worker on a machine with few of them.
-            Thread.Sleep(1);
+            // Leaves the core to the worker on a machine with few of them, without napping a set time.
+            Thread.Yield();
         }
     }
 }
