@@ -19,7 +19,7 @@ key() { # keys... each pressed and let go at once, then a moment for the frame t
     sleep 0.6
   done
 }
-run() { # name scene frames colony steps...
+run() { # name scene frame-limit colony steps...
   local name=$1 scene=$2 frames=$3 colony=$4
   shift 4
   mkdir -p "$dir/$name"
@@ -30,21 +30,25 @@ run() { # name scene frames colony steps...
     printf '{"ints":{"Sound":1,"Music":1},"strings":{"Lang":"EN"}}' > "$dir/$name/prefs.json"
   fi
   live_start "$game" "$dir/$name" "$scene" "$frames"
-  sleep 4
+  live_scene "$scene"
+  sleep 1
   "$@"
   live_finish "$dir/$name"
 }
-# Scene changes load in the background; a few seconds each is plenty. Each run lasts its frames at 30 a
-# second, some seconds longer than its keys take.
+# Scene changes load in the background; each step waits for the game to say its scene is up (3 the loading
+# screen, 4 the story, 1 the map, 2 the planet, 0 the main menu). The runs' frames are only a time limit.
 start() {
   key Tab Return
-  sleep 5
+  live_scene 4
+  sleep 1
   key Return space
   sleep 2
   key Escape
-  sleep 6
+  live_scene 1
+  sleep 1
   key Tab Return p
-  sleep 6
+  live_scene 2
+  sleep 1
   key Return
 }
 panels() {
@@ -55,16 +59,19 @@ panels() {
 }
 leave() {
   key m
-  sleep 5
+  live_scene 1
+  sleep 1
   key p
-  sleep 5
+  live_scene 2
+  sleep 1
   # The pause panel's buttons from the top: Resume, Sound, Music, Main menu; Shift+Tab goes back one.
   key p Tab Tab Tab Tab Tab shift+Tab Return
-  sleep 5
+  live_scene 0
+  sleep 1
 }
-run start 0 1100 new start
-run panels 2 420 colony panels
-run leave 2 1050 colony leave
+run start 0 5400 new start
+run panels 2 3600 colony panels
+run leave 2 5400 colony leave
 python3 - "$dir" <<'PY'
 import json, sys
 table = {d["descriptionCode"]: {i["language"]: i["descriptionItem"] for i in d["descriptionItems"]}

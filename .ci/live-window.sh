@@ -9,9 +9,12 @@ live_xserver() { # "$0" "$@"
   fi
 }
 
-# Starts the game on a live screenshot run in the background; sets live_pid and live_window.
+# Starts the game on a live screenshot run in the background; sets live_pid, live_window and live_dir.
+# FRAMES is only the run's time limit: live_finish asks for the picture, so a slow machine is waited for.
 live_start() { # game dir scene frames
   local game=$1 dir=$2 scene=$3 frames=$4
+  live_dir=$dir
+  rm -f "$dir/shot.png.scene"
   "$game" --data-dir "$dir" --scene "$scene" --seed 7 --screenshot "$dir/shot.png" --frames "$frames" \
     --live-input >"$dir/out.txt" 2>&1 &
   live_pid=$!
@@ -33,9 +36,22 @@ print(round((w - 1920 * s) / 2 + x * s), round((h - 1080 * s) / 2 + y * s))
 PY
 }
 
-# Waits for the run to take its picture and end; fails on a crash.
+# Waits until the game says scene NUMBER is up (loaded and shown), as long as a slow machine needs.
+live_scene() { # number
+  local waited=0
+  until [ "$(cat "$live_dir/shot.png.scene" 2>/dev/null)" = "$1" ]; do
+    kill -0 "$live_pid" 2>/dev/null || { echo "CI: the game ended before scene $1 was up"; cat "$live_dir/out.txt"; exit 1; }
+    [ "$waited" -lt 1200 ] || { echo "CI: scene $1 was not up after two minutes (up: $(cat "$live_dir/shot.png.scene" 2>/dev/null))"; exit 1; }
+    sleep 0.1
+    waited=$((waited + 1))
+  done
+}
+
+# Asks for the picture (F12: it follows a second of game time later, once what the last keys started has
+# played out), waits for the run to end; fails on a crash.
 live_finish() { # dir
   local code=0
+  xdotool key --delay 0 F12
   wait "$live_pid" || code=$?
   [ "$code" -eq 0 ] || { echo "CI: the game exited with $code"; cat "$1/out.txt"; exit 1; }
   [ -s "$1/shot.png.txt" ] || { echo "CI: no drawn-text list was written"; exit 1; }

@@ -19,18 +19,19 @@ click() { # x y
   xdotool click 1
   sleep 0.7
 }
-# Each run lasts 300 frames at 30 a second, ten seconds; the events come after four, once the menu is up.
+# The events come once the menu is up; 3600 frames (two minutes) is only the limit.
 run() { # name steps...
   local name=$1
   shift
   mkdir -p "$dir/$name"
   printf '{"ints":{"Sound":1,"Music":1},"strings":{"Lang":"EN"}}' > "$dir/$name/prefs.json"
-  live_start "$game" "$dir/$name" 0 300
-  sleep 4
+  live_start "$game" "$dir/$name" 0 3600
+  live_scene 0
+  sleep 1
   "$@"
   live_finish "$dir/$name"
 }
-play() { click 960 430; }
+play() { click 960 430; live_scene 4; sleep 1; }
 panels() {
   click 460 610
   xdotool key --delay 0 Escape

@@ -20,7 +20,7 @@ hover() { # canvas x y
   read -r x y < <(live_point "$1" "$2")
   xdotool mousemove --window "$live_window" "$x" "$y"
 }
-run() { # lang name scene frames steps...
+run() { # lang name scene frame-limit steps...
   local lang=$1 name=$2 scene=$3 frames=$4
   shift 4
   local d="$dir/$lang-$name"
@@ -28,7 +28,8 @@ run() { # lang name scene frames steps...
   cp .ci/fixtures/colony/*.qx "$d/"
   printf '{"ints":{"Sound":0,"Music":0,"NewGame":0},"strings":{"Lang":"%s"}}' "$lang" > "$d/prefs.json"
   live_start "$game" "$d" "$scene" "$frames"
-  sleep 4
+  live_scene "$scene"
+  sleep 1
   "$@"
   live_finish "$d"
   if [ -n "$keep" ]; then mkdir -p "$keep"; cp "$d/shot.png" "$keep/$lang-$name.png"; cp "$d/shot.png.txt" "$keep/$lang-$name.png.txt"; fi
@@ -42,11 +43,11 @@ planet() { hover 5 1075; key Tab; }
 # The menu from the keys: Play, then Settings; in it the language list, the sound switch, the effects slider.
 slider() { hover 5 1075; key Tab Tab Return; sleep 1; key Tab Tab Tab Left Left; }
 for lang in EN RU KR; do
-  run "$lang" readout 2 160 readout
-  run "$lang" card 2 200 card
-  run "$lang" focus 2 230 focus
-  run "$lang" planet 1 200 planet
-  run "$lang" slider 0 360 slider
+  run "$lang" readout 2 3600 readout
+  run "$lang" card 2 3600 card
+  run "$lang" focus 2 3600 focus
+  run "$lang" planet 1 3600 planet
+  run "$lang" slider 0 3600 slider
 done
 python3 - "$dir" <<'PY'
 import json, sys

@@ -147,6 +147,7 @@ internal static class Program
         int pacedAt = -1, frames = 0;
         bool filling = host.Recorded;
         var (shots, cursor) = (ScreenshotKey.ForThisUser(TimeProvider.System), new PointerCursor());
+        var live = host.LiveInput && host.ScreenshotFile is string liveFile ? new LiveShot(liveFile) : null;
         // A live screenshot run keeps the fixed step but the player's pace, so outside input has time to arrive.
         if (host.Recorded) Raylib.SetTargetFPS(host.LiveInput ? 30 : 0);
         // A recorded run steps 1/30 s a frame, so it is played and watched at 30 frames a second.
@@ -190,7 +191,8 @@ internal static class Program
                 filling = true;
                 game.Sprites.FillMenuCacheInBackground();
             }
-            if (host.ScreenshotFile is string file && ++frames >= host.Frames) return Screenshot.Save(renderer, file, game.Engine.Scene);
+            bool asked = live?.AfterFrame(game.Engine.Scene, game.Engine.Loader.Leaving) ?? false;
+            if (host.ScreenshotFile is string file && (++frames >= host.Frames || asked)) return Screenshot.Save(renderer, file, game.Engine.Scene);
         }
         return 0;
     }

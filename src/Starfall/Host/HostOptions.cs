@@ -35,7 +35,8 @@ public sealed class HostOptions
                                evenly and let go at frame F2; may be given more than once
           --live-input         in a screenshot run, read the real mouse and keys and run 30 frames a second,
                                so input sent to the window from outside reaches the game before the picture;
-                               the scenes change as they lead
+                               the scenes change as they lead; FILE.scene names the scene up (or "loading"),
+                               and F12 takes the picture a second later (--frames is then the time limit)
           --record FILE        play at a fixed 1/30 s step and write the seed, the start scene, the version and
                                every frame's mouse and keys to FILE, with a copy of the data folder as it was
                                at the start in FILE.start
