@@ -35,10 +35,11 @@ public sealed class AudioSystem
 
     internal void Unregister(SoundPlayer p) => players.Remove(p);
 
-    internal void Advance(float unscaledDt)
+    /// <param name="heard">Whether the step's time also passes for the listener (see <see cref="SoundPlayer.HeardTime"/>).</param>
+    internal void Advance(float unscaledDt, bool heard = true)
     {
         Mixer.Advance(unscaledDt);
-        for (int i = 0; i < players.Count; i++) players[i].Advance(unscaledDt);
+        for (int i = 0; i < players.Count; i++) players[i].Advance(unscaledDt, heard);
         float floor = MathF.Pow(10f, DuckDecibels / 20f);
         float target = Ducking() ? floor : 1f;
         // Down quickly when the long sound starts, back up slowly after it.

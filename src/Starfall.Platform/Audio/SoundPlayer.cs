@@ -12,7 +12,7 @@ public sealed class SoundPlayer : Component
 {
     private float volume = 1f, pan;
     // Summed in double: float sums of frame times fall short of the clip's end and cost an extra frame.
-    private double position, outgoingPosition;
+    private double position, outgoingPosition, heardPosition;
     private float fadeRate, outgoingRate;
 
     public SoundClip? Clip { get; set; }
@@ -48,8 +48,18 @@ public sealed class SoundPlayer : Component
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Playing position in seconds.</summary>
-    public float Time { get => (float)position; set => position = value; }
+    /// <summary>The clip ended by reaching its end rather than by a stop.</summary>
+    public bool PlayedOut { get; private set; }
+
+    /// <summary>Playing position in seconds, in the game's time: what waits for a sound to end go by.</summary>
+    public float Time { get => (float)position; set => position = heardPosition = value; }
+
+    /// <summary>
+    /// Playing position as the listener hears it. At a fast speed the game runs several steps to each frame drawn
+    /// and only the drawn one passes for the ear, so a sound begun in a fast step starts on the device from its
+    /// start, and one the game saw end (<see cref="PlayedOut"/>) is heard to its own end.
+    /// </summary>
+    public float HeardTime => (float)heardPosition;
 
     /// <summary>Bumped on every Play, so the host restarts the device sound even when it was already playing.</summary>
     public int PlayCount { get; private set; }
@@ -74,12 +84,14 @@ public sealed class SoundPlayer : Component
         if (Time >= Clip.Length) Time = 0;
         if (!IsPlaying && FadeInSeconds > 0) FadeIn(FadeInSeconds);
         IsPlaying = true;
+        PlayedOut = false;
         PlayCount++;
     }
 
     public void Stop()
     {
         IsPlaying = false;
+        PlayedOut = false;
         Time = 0;
         EndCrossfade();
     }
@@ -115,7 +127,7 @@ public sealed class SoundPlayer : Component
             FadeIn(seconds);
         }
         Clip = clip;
-        position = at;
+        position = heardPosition = at;
     }
 
     private void EndCrossfade()
@@ -124,9 +136,14 @@ public sealed class SoundPlayer : Component
         OutgoingFade = 0;
     }
 
-    internal void Advance(float dt)
+    internal void Advance(float dt, bool heard = true)
     {
         if (!IsPlaying || Clip is null) return;
+        if (heard)
+        {
+            heardPosition += dt * (double)Math.Max(0f, Pitch);
+            if (Loop && Clip.Length > 0) heardPosition %= Clip.Length;
+        }
         if (Fade < 1f) Fade = Math.Min(1f, Fade + dt * fadeRate);
         if (Outgoing is not null)
         {
@@ -139,6 +156,10 @@ public sealed class SoundPlayer : Component
         // Within half a sample of the end the clip has played out.
         if (position < Clip.Length - 0.5 / Clip.SampleRate) return;
         if (Loop && Clip.Length > 0) position = Math.Max(0, position - Clip.Length) % Clip.Length;
-        else Stop();
+        else
+        {
+            Stop();
+            PlayedOut = true;
+        }
     }
 }

@@ -33,8 +33,8 @@ public sealed class Engine
     public void Frame(float realDelta, IRenderer? renderer = null)
     {
         int steps = 1;
-        for (; steps < StepsWanted; steps++) Step(FastStep, null);
-        Step(steps > 1 ? FastStep : realDelta, renderer);
+        for (; steps < StepsWanted; steps++) Step(FastStep, null, heard: false);
+        Step(steps > 1 ? FastStep : realDelta, renderer, heard: true);
     }
 
     private int StepsWanted => Loader.Requested ? 1 : Scene?.Pace?.StepsPerFrame ?? 1;
@@ -42,7 +42,8 @@ public sealed class Engine
     /// <summary>A fast step lasts one frame at the wanted frame rate, whatever the frame drawn took.</summary>
     private float FastStep => 1f / Context.Clock.TargetFrameRate;
 
-    private void Step(float delta, IRenderer? renderer)
+    /// <param name="heard">Whether this step's time is also heard: of a frame's steps only the drawn one is.</param>
+    private void Step(float delta, IRenderer? renderer, bool heard)
     {
         Context.Clock.Advance(delta);
         Context.Input.BeginFrame();
@@ -55,7 +56,7 @@ public sealed class Engine
             scene.RunStartAndUpdate();
             scene.RunRoutines(endOfFrame: false);
             scene.RunLateUpdate();
-            Context.Audio.Advance(Context.Clock.UnscaledDeltaTime);
+            Context.Audio.Advance(Context.Clock.UnscaledDeltaTime, heard);
             scene.FlushDestroyed();
             if (renderer is not null)
             {
