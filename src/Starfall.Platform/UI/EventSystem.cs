@@ -109,6 +109,7 @@ public sealed class EventSystem
     {
         if (control is Selectable s) s.Hovered = on;
         else if (control is Dropdown d) d.Hovered = on;
+        else if (control is Slider slider) slider.Hovered = on;
     }
 
     /// <summary>Re-reads the interface after the frame's updates, so the drawing shows what they opened.</summary>

@@ -19,6 +19,9 @@ public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
     public float KeyStep { get; set; }
     public UIEvent<float> onValueChanged { get; private set; } = new();
 
+    /// <summary>Under the pointer: the fill lightens and the handle grows, as a button lightens.</summary>
+    internal bool Hovered { get; set; }
+
     public float Value
     {
         get => Math.Clamp(value, Min, Max);
@@ -62,10 +65,11 @@ public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
     public override void Draw(IRenderer renderer, RectF r)
     {
         float h = r.Height;
+        bool lit = Hovered && Interactable;
         var track = new RectF(new(r.Min.X, r.Min.Y + h * 0.3f), new(r.Width, h * 0.4f));
         renderer.FillRect(track, Color * Tint, h * 0.2f);
         var fill = new RectF(track.Min, new(track.Width * NormalizedValue, track.Height));
-        if (fill.Width > 0) renderer.FillRect(fill, FillColor * Tint, h * 0.2f);
-        if (ShowHandle) renderer.DrawCircle(new(r.Min.X + r.Width * NormalizedValue, r.Center.Y), h * 0.45f, HandleColor * Tint);
+        if (fill.Width > 0) renderer.FillRect(fill, FillColor * Tint * (lit ? Selectable.HoverLook : Color.White), h * 0.2f);
+        if (ShowHandle) renderer.DrawCircle(new(r.Min.X + r.Width * NormalizedValue, r.Center.Y), h * (lit ? 0.55f : 0.45f), HandleColor * Tint);
     }
 }

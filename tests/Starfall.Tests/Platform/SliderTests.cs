@@ -89,4 +89,25 @@ public sealed class SliderTests
         var handle = Assert.Single(renderer.OfKind("circle"));
         Assert.Equal(860f, handle.Rect.Center.X, 3);
     }
+
+    [Fact]
+    public void UnderThePointerTheHandleGrowsAndTheFillLightensUnlessItIsOff()
+    {
+        slider.Value = 5f;
+        (float radius, float fillGreen) Drawn(Vector2 pointer)
+        {
+            h.Context.Input.SetPointer(pointer, false);
+            var renderer = new RecordingRenderer();
+            h.Engine.Frame(1f / 30f, renderer);
+            return (renderer.OfKind("circle").Single().Rect.Width / 2, renderer.OfKind("fill").ToList()[1].Color.G);
+        }
+        var away = Drawn(new Vector2(100, 100));
+        var over = Drawn(At(900));
+        Assert.True(over.radius > away.radius);
+        Assert.True(over.fillGreen > away.fillGreen);
+        slider.Interactable = false;
+        Assert.Equal(away.radius, Drawn(At(900)).radius);
+        slider.Interactable = true;
+        Assert.Equal(away, Drawn(new Vector2(100, 100)));
+    }
 }
