@@ -1,7 +1,6 @@
 using System.Numerics;
 using Starfall.ColonyModel;
 using Starfall.Machines.Rules;
-using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 
@@ -29,8 +28,7 @@ public sealed class O2station : Component, IHourly
     {
         if (started) return;
         started = true;
-        var s = colony.Space;
-        atmo = RecordGuard.At(s.atmos, s.currentplanet, 0) == 1;
+        atmo = YieldRules.Atmosphere(colony.Space);
     }
 
     public void NextHour()

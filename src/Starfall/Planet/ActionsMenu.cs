@@ -130,7 +130,10 @@ public sealed class ActionsMenu(OnPlanet planet)
         Size(planet.p6content, n);
     }
 
-    /// <summary>The counts against the limits, and each order button dimmed while its order would be refused.</summary>
+    /// <summary>
+    /// The counts against the limits, each order button dimmed while its order would be refused, and each card's
+    /// warning when its machine would make nothing here.
+    /// </summary>
     public void WriteCounts()
     {
         var p = planet.planetxml;
@@ -142,7 +145,12 @@ public sealed class ActionsMenu(OnPlanet planet)
         foreach (var kind in BuildKinds.All)
             if (planet.Scene.FindIncludingInactive(OrderButton(kind))?.GetComponent<Button>() is { } order)
                 order.Interactable = OrderRules.CanOrder(kind, p, planet.Stores.Metal.Value, planet.Stores.Organic.Value);
+        foreach (var kind in BuildKinds.All)
+            planet.Scene.FindIncludingInactive(OrderCard(kind))?.GetComponent<OrderWarning>()?.Show(planet.spacexml);
     }
+
+    /// <summary>The name of a kind's order card in the scene.</summary>
+    public static string OrderCard(MachineKind kind) => "card" + kind.Kind;
 
     /// <summary>The name of a kind's order button in the scene.</summary>
     public static string OrderButton(MachineKind kind) => "bcreate" + kind.Kind;

@@ -83,24 +83,43 @@ public static partial class PlanetScene
         return tab;
     }
 
-    /// <summary>An order card: the kind's icon, its count against the limit, its price and the order button.</summary>
+    /// <summary>
+    /// An order card: the kind's icon, its count against the limit, its price and the order button, and a
+    /// warning across its foot when the machine would make nothing on this planet.
+    /// </summary>
     private static Text OrderCard(GameObject window, QXSprites art, OnPlanet planet, MachineKind kind, float y)
     {
-        var card = UIFactory.Panel(window, "card" + kind.Kind, new Color(0.1f, 0.16f, 0.3f, 1f), 16);
+        var card = UIFactory.Panel(window, ActionsMenu.OrderCard(kind), new Color(0.1f, 0.16f, 0.3f, 1f), 16);
         card.Rect.Place(new Vector2(0, 1), new Vector2(40, y), new Vector2(630, 150), new Vector2(0, 1));
         var icon = UIFactory.Picture(card.GameObject, "icon", kind.Icon(art));
         icon.PreserveAspect = true;
         icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(120, 120), new Vector2(0, 0.5f));
         var count = UIFactory.Label(card.GameObject, kind.Kind.ToLowerInvariant() + "count", "", Theme.Small + 2, TextAlign.MiddleLeft, Theme.Text);
-        count.Rect.Place(new Vector2(0, 1), new Vector2(148, -10), new Vector2(270, 76), new Vector2(0, 1));
         var price = UIFactory.Label(card.GameObject, "price", "", Theme.Small - 4, TextAlign.MiddleLeft, Theme.TextDim);
-        // The price keeps clear of the order button beside it, in the longest languages too.
-        price.Rect.Place(new Vector2(0, 0), new Vector2(148, 10), new Vector2(250, 56), new Vector2(0, 0));
         price.GameObject.AddComponent(new PriceLabel { kind = kind });
         var order = SceneKit.CodedButton(card.GameObject, ActionsMenu.OrderButton(kind), "ui_order", () => planet.Create(kind.Kind), Theme.ButtonWarm, Theme.Small);
-        order.Rect().Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(190, 96), new Vector2(1, 0.5f));
+        var warning = UIFactory.Label(card.GameObject, kind.Kind.ToLowerInvariant() + "warning", "", Theme.Small - 6, TextAlign.MiddleLeft, Theme.Warning);
+        warning.Rect.Place(new Vector2(0, 0), new Vector2(148, 4), new Vector2(468, 50), new Vector2(0, 0));
+        void Arrange(bool warned)
+        {
+            warning.GameObject.SetActive(warned);
+            if (warned)
+            {
+                // The name (two lines at most) and a one-line price beside a shorter button, the warning under all three.
+                count.Rect.Place(new Vector2(0, 1), new Vector2(148, -4), new Vector2(270, 62), new Vector2(0, 1));
+                price.Rect.Place(new Vector2(0, 1), new Vector2(148, -66), new Vector2(260, 30), new Vector2(0, 1));
+                order.Rect().Place(new Vector2(1, 1), new Vector2(-14, -10), new Vector2(190, 80), new Vector2(1, 1));
+                return;
+            }
+            count.Rect.Place(new Vector2(0, 1), new Vector2(148, -10), new Vector2(270, 76), new Vector2(0, 1));
+            // The price keeps clear of the order button beside it, in the longest languages too.
+            price.Rect.Place(new Vector2(0, 0), new Vector2(148, 10), new Vector2(250, 56), new Vector2(0, 0));
+            order.Rect().Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(190, 96), new Vector2(1, 0.5f));
+        }
+        Arrange(false);
+        card.GameObject.AddComponent(new OrderWarning { kind = kind, warning = warning, arrange = Arrange });
         // The whole card explains the order, and so does its button when the keyboard's focus is on it.
-        string Tip() => MachineTips.Order(kind, planet.planetxml, planet.Stores.Metal.Value, planet.Stores.Organic.Value);
+        string Tip() => MachineTips.Order(kind, planet.planetxml, planet.spacexml, planet.Stores.Metal.Value, planet.Stores.Organic.Value);
         Tips.Give(card, Tip);
         Tips.Give(order, Tip);
         return count;

@@ -16,6 +16,8 @@ public static class Theme
     public static readonly Color Text = new(0.93f, 0.96f, 1f, 1f);
     public static readonly Color TextDim = new(0.68f, 0.76f, 0.88f, 1f);
     public static readonly Color Accent = new(0.45f, 0.9f, 1f, 1f);
+    /// <summary>A line that warns of a loss the player may still choose.</summary>
+    public static readonly Color Warning = new(1f, 0.8f, 0.3f, 1f);
     public static readonly Color Yellow = new(1f, 0.92156863f, 0.015686275f, 1f);
     public const float Title = 72;
     public const float Heading = 48;

@@ -1,5 +1,7 @@
 using Starfall.FrontEnd;
+using Starfall.Machines.Kinds;
 using Starfall.Machines.Tiles;
+using Starfall.Planet;
 using Starfall.StarMap;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
@@ -45,6 +47,31 @@ public sealed class LabelFitTests
             foreach (var code in new[] { "maplocale16", "maplocale17" })
                 Check(h.Controller<SpaceMap>().gobuttontxt, Locale.Caps(Locale.GetDescription(code)), faults);
         Assert.True(faults.Count == 0, $"{lang}, scene {scene}:\n" + string.Join("\n", faults));
+    }
+
+    public static TheoryData<string> Languages => new(Enum.GetNames<Lang>());
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheOrderCardMakesRoomForItsWarningInEveryLanguage(string lang)
+    {
+        var space = PlanetRun.Space();
+        space.atmos[space.currentplanet] = 0;
+        using var h = new GameHarness(startScene: SceneNumbers.Planet, preparePrefs: prefs => prefs.SetString(PrefKeys.Lang, lang), prepareSaves: saves =>
+        {
+            saves.SaveSpace(space);
+            saves.SavePlanet(PlanetRun.Colony());
+        });
+        h.Step(10);
+        h.Click("bactions");
+        var faults = new List<string>();
+        var card = h.Find(ActionsMenu.OrderCard(BuildKinds.O2station));
+        var labels = new List<Text>();
+        card.GetComponentsInChildren(labels);
+        Assert.Contains(labels, t => t.Value == Locale.GetDescription("ui_warn_noatmosphere"));
+        Assert.Contains(labels, t => t.Value == PriceLabel.Text(BuildKinds.O2station));
+        foreach (var label in labels.Where(t => t.Value.Length > 0)) Check(label, label.Value, faults);
+        Assert.True(faults.Count == 0, $"{lang}:\n" + string.Join("\n", faults));
     }
 
     [Theory]

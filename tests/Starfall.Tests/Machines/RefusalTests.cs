@@ -50,7 +50,7 @@ public sealed class RefusalTests : IDisposable
         var p = Colony(kind, count, dismantling);
         Assert.Equal(reason, OrderRules.Refusal(k, p, metal, organic));
         Assert.Equal(reason == OrderRefusal.None, OrderRules.CanOrder(k, p, metal, organic));
-        string tip = MachineTips.Order(k, p, metal, organic);
+        string tip = MachineTips.Order(k, p, PlanetRun.Space(), metal, organic);
         Assert.StartsWith(Locale.GetDescription(k.DescCode) + "\n" + PriceLabel.Text(k), tip);
         if (said is null) Assert.Equal(2, tip.Split('\n').Length);
         else Assert.EndsWith("\n" + said, tip);
@@ -68,7 +68,62 @@ public sealed class RefusalTests : IDisposable
         Assert.Equal(reason == UpgradeRefusal.None, UpgradeRules.CanUpgrade(factor, level, metal));
         if (said is null) return;
         var kind = UpgradeKinds.All.First(k => k.Factor == factor);
-        Assert.EndsWith(said, MachineTips.Upgrade(kind, level, metal));
+        Assert.EndsWith(said, MachineTips.Upgrade(kind, level, metal, PlanetRun.Space()));
+    }
+
+    private static SpaceXML Air(int atmosphere, int currentplanet = 3)
+    {
+        var s = PlanetRun.Space();
+        s.atmos[3] = atmosphere;
+        s.currentplanet = currentplanet;
+        return s;
+    }
+
+    private const string NoAir = "This planet has no atmosphere: the station will make no oxygen here.";
+
+    [Theory]
+    [InlineData("O2station", 0, 3, true)]
+    [InlineData("O2station", 1, 3, false)]
+    [InlineData("Solar", 0, 3, false)]
+    [InlineData("Ponica", 0, 3, false)]
+    [InlineData("Synthstation", 0, 3, false)]
+    [InlineData("Roboblock", 0, 3, false)]
+    // A damaged index reads as no atmosphere, as the station itself reads it.
+    [InlineData("O2station", 1, 9, true)]
+    [InlineData("O2station", 1, -1, true)]
+    public void AnOrderThatWouldMakeNothingHereSaysSoAndStaysOpen(string kind, int atmosphere, int currentplanet, bool wasted)
+    {
+        var k = BuildKinds.Find(kind)!;
+        var p = Colony(kind, 0);
+        var space = Air(atmosphere, currentplanet);
+        Assert.Equal(wasted, OrderRules.Wasted(k, space));
+        Assert.Equal(atmosphere == 1 && currentplanet == 3, YieldRules.Atmosphere(space));
+        // The warning is no refusal: the order is open on 1000 kg of metal and 40 of organic matter all the same.
+        Assert.Equal(OrderRefusal.None, OrderRules.Refusal(k, p, 1000f, 40f));
+        string tip = MachineTips.Order(k, p, space, 1000f, 40f);
+        Assert.Equal(wasted ? Locale.GetDescription(k.DescCode) + "\n" + PriceLabel.Text(k) + "\n" + NoAir : Locale.GetDescription(k.DescCode) + "\n" + PriceLabel.Text(k), tip);
+    }
+
+    [Fact]
+    public void ARefusedOrderOnAnAirlessPlanetGivesTheWarningAndThenTheReason()
+    {
+        var k = BuildKinds.O2station;
+        var tip = MachineTips.Order(k, Colony("O2station", 1), Air(0), 1000f, 0f);
+        Assert.EndsWith("\n" + NoAir + "\nThe colony already has as many as it may hold: 1.", tip);
+    }
+
+    [Theory]
+    [InlineData(2, 1000f, 0, true, null)]
+    [InlineData(2, 1000f, 1, false, null)]
+    [InlineData(2, 10f, 0, true, "Needs 100\u00a0kg of metal; you have 10.")]
+    [InlineData(5, 1000f, 0, true, null)]
+    public void AnAirlessStationsUpgradeSaysItStillMakesNothing(int level, float metal, int atmosphere, bool warned, string? reason)
+    {
+        string tip = MachineTips.Upgrade(UpgradeKinds.O2station, level, metal, Air(atmosphere));
+        Assert.Equal(warned, tip.Split('\n').Contains(NoAir));
+        if (reason is not null) Assert.EndsWith(NoAir + "\n" + reason, tip);
+        // Other machines say nothing of the air.
+        Assert.DoesNotContain(NoAir, MachineTips.Upgrade(UpgradeKinds.Solar, level, metal, Air(atmosphere)));
     }
 
     [Theory]

@@ -55,7 +55,7 @@ public static class BuildKinds
     public static readonly MachineKind O2station = new()
     {
         Kind = MachineKinds.O2station, Tag = "O2station", Limit = 1, MetalCost = 200,
-        NameCode = "onplanet28", DescCode = "onplanet29",
+        NameCode = "onplanet28", DescCode = "onplanet29", NeedsAtmosphere = true,
         SiteSpot = (_, _) => MachineSpots.O2stationSite, SiteScale = new Vector3(0.6f, 0.6f, 0.5f),
         SiteSprite = s => s.buildo2st, Icon = s => s.o2stationicon,
         RefundBase = 100, RefundStep = 25,

@@ -20,6 +20,8 @@ public sealed record MachineKind
     public int OrganicCost { get; init; }
     public required string NameCode { get; init; }
     public required string DescCode { get; init; }
+    /// <summary>The machine draws what it makes from the air, so on a planet without one it makes nothing.</summary>
+    public bool NeedsAtmosphere { get; init; }
     /// <summary>Where the site of index i stands; the solar panel draws its place afresh each time.</summary>
     public required Func<int, RandomSource, Vector3> SiteSpot { get; init; }
     /// <summary>The site's scale, or null for the template's own.</summary>

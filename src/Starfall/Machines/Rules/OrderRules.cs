@@ -25,6 +25,12 @@ public static class OrderRules
         return OrderRefusal.None;
     }
 
+    /// <summary>
+    /// Whether a machine of this kind would make nothing where the colony stands: the order is still allowed,
+    /// but the card and its tooltip warn before it is paid.
+    /// </summary>
+    public static bool Wasted(MachineKind kind, SpaceXML space) => kind.NeedsAtmosphere && !YieldRules.Atmosphere(space);
+
     public static bool BeingDismantled(MachineKind kind, PlanetXML p)
     {
         int n = kind.Usable(p);

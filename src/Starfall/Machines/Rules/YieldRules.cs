@@ -1,3 +1,6 @@
+using Starfall.Planet;
+using Starfall.Records;
+
 namespace Starfall.Machines.Rules;
 
 /// <summary>The solar panel's and the oxygen station's yields per hour.</summary>
@@ -16,4 +19,7 @@ public static class YieldRules
 
     /// <summary>The station's hour: a draw in [0.5, 0.9] plus 0.2 per level; nothing where there is no air.</summary>
     public static float Oxygen(bool atmosphere, float draw, int level) => atmosphere ? draw + 0.2f * level : 0f;
+
+    /// <summary>Whether the planet the colony stands on has an atmosphere; a damaged index reads as none.</summary>
+    public static bool Atmosphere(SpaceXML s) => RecordGuard.At(s.atmos, s.currentplanet, 0) == 1;
 }

@@ -12,8 +12,8 @@ namespace Starfall.Machines.Tiles;
 /// </summary>
 public static class MachineTips
 {
-    /// <summary>An order card: the kind, its price, and why an order would be refused now.</summary>
-    public static string Order(MachineKind kind, PlanetXML p, float metal, float organic)
+    /// <summary>An order card: the kind, its price, that it would make nothing here, and why an order would be refused now.</summary>
+    public static string Order(MachineKind kind, PlanetXML p, SpaceXML space, float metal, float organic)
     {
         string? why = OrderRules.Refusal(kind, p, metal, organic) switch
         {
@@ -22,8 +22,12 @@ public static class MachineTips
             OrderRefusal.Metal or OrderRefusal.Organic => Shortage(kind, metal, organic),
             _ => null,
         };
-        return Tips.Lines(Locale.GetDescription(kind.DescCode), PriceLabel.Text(kind), why);
+        return Tips.Lines(Tips.Lines(Locale.GetDescription(kind.DescCode), PriceLabel.Text(kind), Waste(kind, space)), why);
     }
+
+    /// <summary>The warning of a kind that would make nothing where the colony stands, or null.</summary>
+    public static string? Waste(MachineKind kind, SpaceXML space) =>
+        OrderRules.Wasted(kind, space) ? Locale.GetDescription("ui_warn_noatmosphere") : null;
 
     // Both shortages at once, so the player learns all that is missing.
     private static string Shortage(MachineKind kind, float metal, float organic)
@@ -36,15 +40,19 @@ public static class MachineTips
     /// <summary>"Needs 200 kg of metal; you have 150."</summary>
     public static string NeedMetal(int needed, float metal) => Tips.Format("ui_tip_need_metal", needed, Readout.Amount(metal));
 
-    /// <summary>An upgrade button: the next level and what it brings, its price, and why it may not be bought.</summary>
-    public static string Upgrade(UpgradeKind kind, int level, float metal)
+    /// <summary>
+    /// An upgrade button: the next level and what it brings, its price, that the machine makes nothing here at
+    /// any level, and why the level may not be bought.
+    /// </summary>
+    public static string Upgrade(UpgradeKind kind, int level, float metal, SpaceXML space)
     {
         var refusal = UpgradeRules.Refusal(kind.Factor, level, metal);
-        if (refusal == UpgradeRefusal.Top) return Tips.Format("ui_tip_toplevel", MachineKinds.MaxLevel);
+        string? waste = Waste(kind.Machine, space);
+        if (refusal == UpgradeRefusal.Top) return Tips.Lines(Tips.Format("ui_tip_toplevel", MachineKinds.MaxLevel), waste);
         int price = UpgradeRules.Price(kind.Factor, level);
         string what = Tips.Format("ui_tip_upgrade", level + 1) + " " + Locale.GetDescription(kind.NextCode);
         string cost = Locale.GetDescription("onplanet76") + ": " + price + "\u00a0" + Locale.GetDescription("onplanet12") + " " + Locale.GetDescription("onplanet38");
-        return Tips.Lines(what, cost, refusal == UpgradeRefusal.Metal ? NeedMetal(price, metal) : null);
+        return Tips.Lines(Tips.Lines(what, cost, waste), refusal == UpgradeRefusal.Metal ? NeedMetal(price, metal) : null);
     }
 
     /// <summary>A status row's send-out button, and why it is dimmed.</summary>

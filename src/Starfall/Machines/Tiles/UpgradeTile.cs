@@ -38,7 +38,7 @@ public sealed class UpgradeTile : Component
         int id = machineid;
         var (planet, row) = (onplanet, kind);
         upgradebutton.onClick.AddListener(() => planet.Upgrade(row, id));
-        Tips.Give(upgradebutton, () => MachineTips.Upgrade(row, shown, planet.Stores.Metal.Value));
+        Tips.Give(upgradebutton, () => MachineTips.Upgrade(row, shown, planet.Stores.Metal.Value, planet.Space));
         Show(lvl);
     }
 
