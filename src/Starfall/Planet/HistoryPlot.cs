@@ -10,7 +10,8 @@ namespace Starfall.Planet;
 /// <summary>
 /// One series of a history drawn in a plot, with its range beside it and the hours it spans under it. The line
 /// is drawn of thin upright bars, one per column, each reaching from the value before to its own, so it reads as
-/// a line without any drawing the interface does not already have. An empty history leaves the plot blank.
+/// a line without any drawing the interface does not already have. An empty history leaves the plot blank
+/// but for a word saying so.
 /// </summary>
 public sealed class HistoryPlot : Component
 {
@@ -20,6 +21,8 @@ public sealed class HistoryPlot : Component
     public RectTransform plot = null!;
     public Image[] bars = [];
     public Text highText = null!, lowText = null!, fromText = null!, toText = null!;
+    /// <summary>Says, in the blank plot, that the run kept no history.</summary>
+    public GameObject empty = null!;
     public Color lineColor;
 
     public void Draw(ColonyHistory history, int series, bool wholeRun)
@@ -41,6 +44,7 @@ public sealed class HistoryPlot : Component
         }
 
         bool any = history.Count > 0;
+        if (empty.ActiveSelf == any) empty.SetActive(!any);
         string unit = series < StoreRows.All.Length ? Locale.GetDescription(StoreRows.All[series].UnitCode) : "%";
         highText.Value = any ? AmountTexts.WithUnit(high, unit) : "";
         lowText.Value = any ? AmountTexts.WithUnit(low, unit) : "";

@@ -25,6 +25,10 @@ public static class HistoryPlotPanel
             plot.bars[c].RaycastTarget = false;
             plot.bars[c].GameObject.SetActive(false);
         }
+        var empty = SceneKit.CodedLabel(face.GameObject, name + "empty", "ui_history_none", Theme.Small, color: Theme.TextDim);
+        empty.Rect.Stretch(30, 10, 30, 10);
+        empty.GameObject.SetActive(false);
+        plot.empty = empty.GameObject;
         float stamp = Math.Min(600, size.X / 2);
         plot.highText = Figure(face, name + "high", new Vector2(0, 1), new Vector2(-FigureGap, 0), figureWidth, new Vector2(1, 1), TextAlign.MiddleRight);
         plot.lowText = Figure(face, name + "low", new Vector2(0, 0), new Vector2(-FigureGap, 0), figureWidth, new Vector2(1, 0), TextAlign.MiddleRight);

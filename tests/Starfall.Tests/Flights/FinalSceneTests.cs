@@ -276,6 +276,7 @@ public sealed class FinalSceneTests
         var plot = graph.graph;
         var bars = plot.bars.Where(b => b.GameObject.ActiveSelf).ToArray();
         Assert.Equal(30, bars.Length);
+        Assert.False(plot.empty.ActiveSelf);
         float Top(Starfall.Platform.UI.Image bar) => bar.Rect.AnchoredPosition.Y + bar.Rect.SizeDelta.Y - HistoryPlot.Thickness / 2;
         for (int c = 1; c < bars.Length; c++) Assert.Equal(c / 29f * plot.plot.SizeDelta.Y, Top(bars[c]), 2);
         Assert.Equal(("Metal", "Day 1, 0:00", "Day 2, 5:00"), (h.TextOf("FinalGraphtitle"), plot.fromText.Value, plot.toText.Value));
@@ -307,6 +308,9 @@ public sealed class FinalSceneTests
         var plot = h.Controller<RunGraph>().graph;
         Assert.DoesNotContain(plot.bars, b => b.GameObject.ActiveSelf);
         Assert.All(new[] { plot.highText, plot.lowText, plot.fromText, plot.toText }, t => Assert.Equal("", t.Value));
+        Assert.True(plot.empty.ActiveSelf);
+        h.Step();
+        Assert.Equal("No history was kept of this run", h.TextOf("FinalGraphplotempty"));
         Assert.Equal("Metal", h.TextOf("FinalGraphtitle"));
         Assert.Equal(Base, h.Game.Saves.LoadPlanet().highscore);
     }
