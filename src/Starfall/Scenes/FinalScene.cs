@@ -1,6 +1,5 @@
 using System.Numerics;
 using Starfall.Art;
-using Starfall.Planet;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
 using Starfall.Platform.UI;
