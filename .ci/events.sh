@@ -71,7 +71,21 @@ if "6" + nb + "h left" not in open(f"{shots}/estimates-row/shot.png.txt", encodi
 print("estimates drawn over the site, beside the suit's air and in the row")
 PY
 # A run's end: the game over of a colony whose suit and store are out of air (the astronaut sent out to the panel
-# dies in the first hour), and the final scene of the ship fixture; each shows its score's terms and their total.
+# dies in the first hour), and the final scene of the ship fixture; each shows its score's terms and their total,
+# the run's summary and its graph. The ship fixture's run gets a history: two days and nine hours, a trip from
+# planet 2 to planet 4 on the second day, the metal spent on building and mined back.
+python3 - "$shots/final-history.csv" <<'PY'
+import math, sys
+rows = ["day,hour,planet,metal,organic,fuel,energy,o2,air,hunger,fatigue,stress,explored"]
+for i in range(57):
+    trip = i >= 30
+    metal = 1000 - 22 * i if i < 24 else 472 + 14 * (i - 24) - (120 if trip else 0)
+    explored = min(100, 3 * (i - 30)) if trip else min(100, 2.5 * i)
+    needs = [100 - (i % 6) * 12, (i * 7) % 60, (i * 3) % 80, 10 + 8 * math.sin(i / 5)]
+    rows.append(",".join(str(v) for v in [1 + i // 24, i % 24, 4 if trip else 2, metal, 40 - 0.3 * i, 200 - (60 if trip else 0),
+                                          500 + 40 * math.sin(i / 4), 40 - 0.2 * i] + needs + [explored]))
+open(sys.argv[1], "w").write("\n".join(rows) + "\n")
+PY
 for lang in EN RU KR; do
   dir="$shots/gameover-$lang"
   mkdir -p "$dir"
@@ -83,6 +97,7 @@ for lang in EN RU KR; do
   dir="$shots/final-$lang"
   mkdir -p "$dir"
   cp .ci/fixtures/ship/*.qx "$dir/"
+  cp "$shots/final-history.csv" "$dir/History.csv"
   printf '{"ints":{"Sound":1,"Music":1,"NewGame":0,"TimeHint":1},"strings":{"Lang":"%s"}}' "$lang" > "$dir/prefs.json"
   xvfb-run -a -s "-screen 0 1920x1080x24" "$game" --data-dir "$dir" --scene 7 --seed 7 \
     --screenshot "$dir/shot.png" --frames 900
@@ -105,7 +120,22 @@ for lang in ["EN", "RU", "KR"]:
             raise SystemExit(f"{what} {lang}: the terms {terms} do not add up to {total}")
         if not any(line.endswith(str(total)) and line != str(total) for line in drawn):
             raise SystemExit(f"{what} {lang}: the total {total} is not the score shown")
-print("the score's terms add up to the score shown, at the game over and the final")
+        # The summary: both runs are on day 3 with six planets none explored; the machines are the score's, the best
+        # is this score (a record), and the trips are the history's (none left at the game over's new start).
+        machines = drawn[at[0] + 1].split(" ")[0]
+        trips = "1" if what == "final" else "0"
+        summary = table["ui_run_summary"][lang]
+        for key, value in [("{0}", "3"), ("{1}", machines), ("{2}", trips), ("{3}", "0/6"), ("{4}", str(total))]:
+            summary = summary.replace(key, value)
+        if summary not in drawn:
+            raise SystemExit(f"{what} {lang}: the summary '{summary}' was not drawn")
+        if what == "final":
+            stamp = table["ev_stamp"][lang]
+            span = [stamp.replace("{0}", "1").replace("{1}", "0:00"), stamp.replace("{0}", "3").replace("{1}", "8:00")]
+            for text in [table["onplanet2"][lang]] + span:
+                if text not in drawn:
+                    raise SystemExit(f"final {lang}: the run's graph has no '{text}'")
+print("the score's terms add up to the score shown, and the summary is drawn, at the game over and the final")
 PY
 # The research panel on the colony fixture: what each skill multiplies, now and at the next level, and the hours of study.
 for lang in EN RU KR; do

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
+using Starfall.Planet;
 using Starfall.Platform.Audio;
 using Starfall.Platform.Objects;
 using Starfall.Platform.Rendering;
@@ -25,6 +27,12 @@ public sealed class GameOver : FlightScript
     public GameObject hscoretext = null!;
     /// <summary>The final panel's lines of how the score is made.</summary>
     public ScoreBreakdownView breakdown = null!;
+    /// <summary>The run in a line and in its graph.</summary>
+    public Text summarytext = null!;
+    public RunGraph graph = null!;
+
+    /// <summary>The run's history, read as the scene starts: the run's end takes its file with it.</summary>
+    public ColonyHistory history = new();
 
     /// <summary>The full-screen black overlay of the fades.</summary>
     public Image tempMaterial = null!;
@@ -38,6 +46,7 @@ public sealed class GameOver : FlightScript
 
     protected override IEnumerator Sequence()
     {
+        history = ColonyHistory.Parse(saves.LoadHistory());
         yield return LiftOff(astart, aservo, wait1);
         aengine.Stop();
         sand2.Stop();
@@ -140,6 +149,10 @@ public sealed class GameOver : FlightScript
             p.newrecord = true;
         }
         hscoretext.SetActive(record);
+        float[] percents = spacexml.percents;
+        summarytext.Value = new RunSummary(p.day, (int)terms.Machines, RunSummary.TripsIn(history),
+            RunSummary.ExploredIn(percents), percents.Length, p.highscore).Text();
+        graph.Show(history);
         gameovercanvas.SetActive(true);
         p.ach1complete = true;
         RunReset.Apply(p);

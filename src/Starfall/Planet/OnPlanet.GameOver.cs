@@ -38,6 +38,7 @@ public sealed partial class OnPlanet
         hscoretext.GameObject.SetActive(record);
         summarytext.Value = new RunSummary(p.day, (int)breakdown.Machines, RunSummary.TripsIn(History),
             RunSummary.ExploredIn(spacexml.percents, spacexml.currentplanet, percent), spacexml.percents.Length, p.highscore).Text();
+        rungraph.Show(History);
         // The new run is written before the old system goes, so a crash in between cannot lose the high score.
         RunReset.Apply(p);
         Context.Prefs.SetInt(PrefKeys.NewGame, 1);

@@ -33,6 +33,7 @@ public sealed partial class OnPlanet : Component
     /// <summary>The order buttons' counts in the actions menu.</summary>
     public Text rbbcount = null!, solarcount = null!, ponicacount = null!, o2stcount = null!, sstationcount = null!;
     public Text deathtext = null!, hscoretext = null!, scoretext = null!, summarytext = null!;
+    public RunGraph rungraph = null!;
     /// <summary>The game-over panel's lines of how the score is made.</summary>
     public StarMap.ScoreBreakdownView scorebreakdown = null!;
     public GameObject mainPanel = null!, pausePanel = null!, actionsPanel = null!, shipPanel = null!, gameoverPanel = null!, learnPanel = null!;

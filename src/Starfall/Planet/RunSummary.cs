@@ -27,6 +27,9 @@ public readonly record struct RunSummary(int Days, int Machines, int Trips, int 
         return explored;
     }
 
+    /// <summary>The planets fully explored as the star system keeps them, as the run's end after the flight reads them.</summary>
+    public static int ExploredIn(float[] percents) => percents.Count(p => p >= 100);
+
     public string Text() => Locale.GetDescription("ui_run_summary")
         .Replace("{0}", Days.ToString(), StringComparison.Ordinal)
         .Replace("{1}", Machines.ToString(), StringComparison.Ordinal)

@@ -81,32 +81,39 @@ public static class FinalScene
 
     /// <summary>
     /// The final panel, on the left beside the home planet: the title, the score on a plate of its own, the new
-    /// record on a ribbon under it, the score's terms below, and the way back to the menu.
+    /// record on a ribbon under it, the score's terms below, the run in a line and in its graph, and the way back
+    /// to the menu.
     /// </summary>
     private static void Panel(Scene scene, GameOver final)
     {
         var canvas = UIFactory.Canvas(scene, "FinalCanvas", sortOrder: 3);
         var window = SceneKit.Window(canvas, "FinalWindow");
-        window.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(-330, 0), new Vector2(1120, 1000));
+        window.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(-330, 0), new Vector2(1120, 1040));
+        var top = new Vector2(0.5f, 1);
         SceneKit.CodedLabel(window.GameObject, "Title", "ui_final_title", Theme.Title, upper: true, color: Theme.Accent)
-            .Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(1040, 110), new Vector2(0.5f, 1));
+            .Rect.Place(top, new Vector2(0, -20), new Vector2(1040, 84), top);
         var plate = UIFactory.Panel(window.GameObject, "ScorePlate", new Color(0.02f, 0.05f, 0.12f, 0.9f), 20);
         plate.Outline = 2;
         plate.OutlineColor = Theme.Yellow.WithAlpha(0.45f);
-        plate.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(960, 150), new Vector2(0.5f, 1));
+        plate.Rect.Place(top, new Vector2(0, -112), new Vector2(960, 110), top);
         final.scoretext = UIFactory.Label(plate.GameObject, "ScoreText", "", Theme.Title, color: Theme.Yellow);
         final.scoretext.Wrap = false;
-        final.scoretext.Rect.Stretch(20, 10, 20, 10);
-        var ribbon = UIFactory.Panel(window.GameObject, "HScoreText", Theme.Yellow.WithAlpha(0.2f), 40);
-        ribbon.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -350), new Vector2(720, 90), new Vector2(0.5f, 1));
+        final.scoretext.Rect.Stretch(20, 6, 20, 6);
+        var ribbon = UIFactory.Panel(window.GameObject, "HScoreText", Theme.Yellow.WithAlpha(0.2f), 30);
+        ribbon.Rect.Place(top, new Vector2(0, -232), new Vector2(640, 60), top);
         var record = SceneKit.CodedLabel(ribbon.GameObject, "HScoreLabel", "ui_newrecord", Theme.Heading, upper: true, color: Theme.Yellow);
         record.Rect.Stretch(10, 0, 10, 0);
         final.hscoretext = ribbon.GameObject;
         ribbon.GameObject.SetActive(false);
         final.breakdown = ScoreBreakdownPanel.Build(window.GameObject, "FinalBreakdown", 900);
-        final.breakdown.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(900, 6 * ScoreBreakdownView.LineHeight), new Vector2(0.5f, 1));
+        final.breakdown.Rect().Place(top, new Vector2(0, -306), new Vector2(900, 6 * ScoreBreakdownView.LineHeight), top);
+        final.summarytext = UIFactory.Label(window.GameObject, "FinalSummary", "", Theme.Small, TextAlign.MiddleCenter, Theme.TextDim);
+        final.summarytext.Rect.Place(top, new Vector2(0, -578), new Vector2(1000, 64), top);
+        final.graph = RunGraphPanel.Build(window.GameObject, "FinalGraph", new Vector2(950, 268), () => final.click.Play());
+        // The plot ends where the breakdown's amounts do; its range takes the margin on the left.
+        final.graph.Rect().Place(top, new Vector2(-25, -650), new Vector2(950, 268), top);
         SceneKit.CodedButton(window.GameObject, "MenuButton", "ui_tomenu", final.ToMainMenu)
-            .Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(560, 100), new Vector2(0.5f, 0));
+            .Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(560, 86), new Vector2(0.5f, 0));
         window.GameObject.AddComponent(new ScoreMoment
         {
             window = window.Rect, score = final.scoretext, record = record, ribbon = ribbon,

@@ -89,7 +89,6 @@ public static partial class PlanetScene
         {
             planet = planet,
             panel = panel,
-            lineColor = Theme.Accent,
             chosenColor = Theme.ButtonWarm,
             idleColor = Theme.Button,
         });
@@ -111,28 +110,9 @@ public static partial class PlanetScene
         whole.Rect().Place(top, new Vector2(510, -326), new Vector2(310, 76), topLeft);
         (graphs.recentButton, graphs.wholeButton) = (recent.GameObject.Require<Image>(), whole.GameObject.Require<Image>());
 
-        var plot = UIFactory.Panel(window, "plot", new Color(0.02f, 0.04f, 0.09f, 0.7f));
-        plot.Rect.Place(top, new Vector2(-600, -430), PlotSize, topLeft);
-        graphs.plot = plot.Rect;
-        graphs.bars = new Image[GraphColumns];
-        for (int c = 0; c < GraphColumns; c++)
-        {
-            graphs.bars[c] = UIFactory.Panel(plot.GameObject, "bar" + c, Theme.Accent);
-            graphs.bars[c].RaycastTarget = false;
-            graphs.bars[c].GameObject.SetActive(false);
-        }
-        Figure(window, out graphs.highText, new Vector2(-820, -430), 200, TextAlign.MiddleRight);
-        Figure(window, out graphs.lowText, new Vector2(-820, -430 - PlotSize.Y + 50), 200, TextAlign.MiddleRight);
-        Figure(window, out graphs.fromText, new Vector2(-600, -430 - PlotSize.Y - 8), 600, TextAlign.MiddleLeft);
-        Figure(window, out graphs.toText, new Vector2(820 - 600, -430 - PlotSize.Y - 8), 600, TextAlign.MiddleRight);
+        graphs.graph = HistoryPlotPanel.Build(window, "plot", PlotSize, GraphColumns, 200);
+        graphs.graph.plot.Place(top, new Vector2(-600, -430), PlotSize, topLeft);
         Wide(window, "bhistoryclose", "ui_close", graphs.Close, -880, 620, Theme.ButtonWarm);
         return graphs;
-    }
-
-    private static void Figure(GameObject window, out Text text, Vector2 at, float width, TextAlign align)
-    {
-        text = UIFactory.Label(window, "figure", "", Theme.Small, align, Theme.TextDim);
-        text.Wrap = false;
-        text.Rect.Place(new Vector2(0.5f, 1), at, new Vector2(width, 50), new Vector2(0, 1));
     }
 }

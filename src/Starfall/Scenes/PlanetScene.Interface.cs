@@ -183,20 +183,31 @@ public static partial class PlanetScene
         return caption;
     }
 
+    /// <summary>
+    /// The game over: on the left how the astronaut died and how the score is made, on the right the run in a line
+    /// and in its graph, and the two ways on under both.
+    /// </summary>
     private static void GameoverPanel(GameObject canvas, OnPlanet planet)
     {
-        planet.gameoverPanel = Modal(canvas, "GameoverPanel", new Vector2(1120, 1000), "ui_gameover", out var window);
+        planet.gameoverPanel = Modal(canvas, "GameoverPanel", new Vector2(1760, 900), "ui_gameover", out var window);
+        var top = new Vector2(0.5f, 1);
+        const float left = -430, right = 430;
         planet.deathtext = UIFactory.Label(window, "deathtext", "", Theme.Body, TextAlign.MiddleCenter, Theme.Text);
-        planet.deathtext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1000, 130), new Vector2(0.5f, 1));
+        planet.deathtext.Rect.Place(top, new Vector2(left, -130), new Vector2(800, 120), top);
         planet.scoretext = UIFactory.Label(window, "scoretext", "", Theme.Heading, TextAlign.MiddleCenter, Theme.Yellow);
-        planet.scoretext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(1000, 80), new Vector2(0.5f, 1));
+        planet.scoretext.Rect.Place(top, new Vector2(left, -260), new Vector2(800, 80), top);
         planet.hscoretext = SceneKit.CodedLabel(window, "hscoretext", "ui_newrecord", Theme.Body, upper: true, color: Theme.Accent);
-        planet.hscoretext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(1000, 60), new Vector2(0.5f, 1));
+        planet.hscoretext.Rect.Place(top, new Vector2(left, -345), new Vector2(800, 60), top);
         planet.hscoretext.GameObject.SetActive(false);
-        planet.scorebreakdown = ScoreBreakdownPanel.Build(window, "breakdown", 900);
-        planet.scorebreakdown.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -450), new Vector2(900, 6 * ScoreBreakdownView.LineHeight), new Vector2(0.5f, 1));
+        planet.scorebreakdown = ScoreBreakdownPanel.Build(window, "breakdown", 800);
+        planet.scorebreakdown.Rect().Place(top, new Vector2(left, -420), new Vector2(800, 6 * ScoreBreakdownView.LineHeight), top);
+        var rule = UIFactory.Panel(window, "gameoverrule", Theme.PanelEdge.WithAlpha(0.25f));
+        rule.RaycastTarget = false;
+        rule.Rect.Place(top, new Vector2(0, -140), new Vector2(2, 540), top);
         planet.summarytext = UIFactory.Label(window, "summarytext", "", Theme.Small, TextAlign.MiddleCenter, Theme.TextDim);
-        planet.summarytext.Rect.Place(new Vector2(0.5f, 1), new Vector2(0, -724), new Vector2(1000, 100), new Vector2(0.5f, 1));
+        planet.summarytext.Rect.Place(top, new Vector2(right, -130), new Vector2(780, 100), top);
+        planet.rungraph = RunGraphPanel.Build(window, "rungraph", new Vector2(780, 430), () => planet.ClickPlay(true));
+        planet.rungraph.Rect().Place(top, new Vector2(right, -254), new Vector2(780, 430), top);
         var share = SceneKit.CodedButton(window, "bshare", "ui_share", () =>
         {
             planet.ClickPlay(true);

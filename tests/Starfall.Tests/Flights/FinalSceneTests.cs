@@ -1,4 +1,6 @@
+using Starfall.ColonyModel;
 using Starfall.FrontEnd;
+using Starfall.Planet;
 using Starfall.Records;
 using Starfall.StarMap;
 using Starfall.Tests.Support;
@@ -106,11 +108,12 @@ public sealed class FinalSceneTests
         Assert.Equal(stores, FinalScore.Compute(p, SavedSystem()));
     }
 
-    private static GameHarness OpenFinal(PlanetXML colony, SpaceXML? system = null) =>
+    private static GameHarness OpenFinal(PlanetXML colony, SpaceXML? system = null, string? history = null) =>
         new(startScene: SceneNumbers.Final, prepareSaves: saves =>
         {
             saves.SaveSpace(system ?? SavedSystem(percent: 100));
             saves.SavePlanet(colony);
+            if (history is not null) File.WriteAllText(saves.HistoryPath, history);
         });
 
     private static void PlayToPanel(GameHarness h)
@@ -235,5 +238,80 @@ public sealed class FinalSceneTests
         using var h = OpenFinal(Run(day: 0));
         PlayToPanel(h);
         Assert.Equal(Base + 50000 + 5000000, h.Game.Saves.LoadPlanet().highscore);
+    }
+
+    // Thirty hours over two days, the metal climbing by ten an hour, with a trip away from planet 0 and back.
+    private static string ThirtyHours()
+    {
+        var history = new ColonyHistory();
+        for (int i = 0; i < 30; i++)
+        {
+            var values = new float[HistoryHour.Series];
+            values[0] = 10 * i;
+            values[HistoryHour.Exploration] = 50;
+            history.Add(new HistoryHour(1 + i / 24, i % 24, i is >= 10 and < 20 ? 2 : 0, values));
+        }
+        return history.ToCsv();
+    }
+
+    private static string Summary(int trips) =>
+        $"Days: 100 · machines: 5 · trips: {trips} · planets explored: 5/6 · best score:\u00a0{Base}";
+
+    [Fact]
+    public void TheFinalPanelSaysHowTheRunWentAndDrawsItsHistory()
+    {
+        var colony = Run(day: 100);
+        colony.highscore = 10;
+        var system = SavedSystem(percent: 100);
+        system.percents[1] = 40;
+        using var h = OpenFinal(colony, system, ThirtyHours());
+        PlayToPanel(h);
+        h.Step(90);
+
+        // Five of six planets explored (so no bonus), and this run's score is the best.
+        Assert.Equal(Summary(trips: 2), h.TextOf("FinalSummary"));
+        // The run's end took the history's file, but the graph was drawn from what the scene read at its start.
+        Assert.False(File.Exists(h.Game.Saves.HistoryPath));
+        var graph = h.Controller<RunGraph>();
+        var plot = graph.graph;
+        var bars = plot.bars.Where(b => b.GameObject.ActiveSelf).ToArray();
+        Assert.Equal(30, bars.Length);
+        Assert.False(plot.empty.ActiveSelf);
+        float Top(Starfall.Platform.UI.Image bar) => bar.Rect.AnchoredPosition.Y + bar.Rect.SizeDelta.Y - HistoryPlot.Thickness / 2;
+        for (int c = 1; c < bars.Length; c++) Assert.Equal(c / 29f * plot.plot.SizeDelta.Y, Top(bars[c]), 2);
+        Assert.Equal(("Metal", "Day 1, 0:00", "Day 2, 5:00"), (h.TextOf("FinalGraphtitle"), plot.fromText.Value, plot.toText.Value));
+        Assert.Equal("290\u00a0" + Locale.GetDescription("onplanet12"), plot.highText.Value);
+
+        // The steps go round the series either way: the next is the organic matter, two back the exploration.
+        h.Click("FinalGraphnext");
+        Assert.Equal(Locale.GetDescription("onplanet3"), graph.titleText.Value);
+        h.Click("FinalGraphprevious");
+        h.Click("FinalGraphprevious");
+        Assert.Equal(Locale.GetDescription("onplanet6"), graph.titleText.Value);
+        Assert.Equal("50\u00a0%", plot.highText.Value);
+        Assert.Equal(30, plot.bars.Count(b => b.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not a history")]
+    [InlineData(ColonyHistory.Header + "\n1,0,3,broken\n")]
+    public void AMissingOrDamagedHistoryEndsTheRunWithAnEmptyGraph(string? history)
+    {
+        var colony = Run(day: 100);
+        colony.highscore = 10;
+        var system = SavedSystem(percent: 100);
+        system.percents[1] = 40;
+        using var h = OpenFinal(colony, system, history);
+        PlayToPanel(h);
+        Assert.Equal(Summary(trips: 0), h.TextOf("FinalSummary"));
+        var plot = h.Controller<RunGraph>().graph;
+        Assert.DoesNotContain(plot.bars, b => b.GameObject.ActiveSelf);
+        Assert.All(new[] { plot.highText, plot.lowText, plot.fromText, plot.toText }, t => Assert.Equal("", t.Value));
+        Assert.True(plot.empty.ActiveSelf);
+        h.Step();
+        Assert.Equal("No history was kept of this run", h.TextOf("FinalGraphplotempty"));
+        Assert.Equal("Metal", h.TextOf("FinalGraphtitle"));
+        Assert.Equal(Base, h.Game.Saves.LoadPlanet().highscore);
     }
 }

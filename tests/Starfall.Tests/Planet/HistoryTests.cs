@@ -117,17 +117,18 @@ public sealed class HistoryTests
         var panel = run.H.Find("HistoryPanel");
         Assert.True(panel.ActiveSelf);
         var graphs = run.H.Controller<HistoryPanel>();
-        Image[] Shown() => graphs.bars.Where(b => b.GameObject.ActiveSelf).ToArray();
-        float Top(Image bar) => bar.Rect().AnchoredPosition.Y + bar.Rect().SizeDelta.Y - HistoryPanel.Thickness / 2;
+        var plot = graphs.graph;
+        Image[] Shown() => plot.bars.Where(b => b.GameObject.ActiveSelf).ToArray();
+        float Top(Image bar) => bar.Rect().AnchoredPosition.Y + bar.Rect().SizeDelta.Y - HistoryPlot.Thickness / 2;
 
         // Ten days, hour by hour: the line climbs from the 61st hour's metal to the last's, which tops the axis.
         var bars = Shown();
         Assert.Equal(HistoryGraph.RecentHours, bars.Length);
-        float height = graphs.plot.SizeDelta.Y;
+        float height = plot.plot.SizeDelta.Y;
         Assert.Equal(height, Top(bars[^1]), 2);
         Assert.Equal(60f / 299 * height, Top(bars[0]), 2);
-        Assert.Equal("299" + EventTexts.Nbsp + Locale.GetDescription("onplanet12"), graphs.highText.Value);
-        Assert.Equal("Day 13, 12:00", graphs.toText.Value);
+        Assert.Equal("299" + EventTexts.Nbsp + Locale.GetDescription("onplanet12"), plot.highText.Value);
+        Assert.Equal("Day 13, 12:00", plot.toText.Value);
 
         // Another series: each bar stands at that hour's suit air, from the axis's foot at 0 %.
         graphs.Choose(5);
@@ -139,14 +140,14 @@ public sealed class HistoryTests
             // A bar reaches from the hour before to its own hour.
             float before = c > 0 ? ys[c - 1] : ys[c];
             Assert.Equal(Math.Max(ys[c], before), Top(bars[c]), 2);
-            Assert.Equal(Math.Min(ys[c], before), bars[c].Rect().AnchoredPosition.Y + HistoryPanel.Thickness / 2, 2);
+            Assert.Equal(Math.Min(ys[c], before), bars[c].Rect().AnchoredPosition.Y + HistoryPlot.Thickness / 2, 2);
         }
         Assert.Equal("Suit air", graphs.titleText.Value);
-        Assert.EndsWith(EventTexts.Nbsp + "%", graphs.highText.Value);
+        Assert.EndsWith(EventTexts.Nbsp + "%", plot.highText.Value);
 
         graphs.Zoom(wholeRun: true);
         Assert.Equal(HistoryGraph.RecentHours, Shown().Length);
-        Assert.Equal("Day 1, 0:00", graphs.fromText.Value);
+        Assert.Equal("Day 1, 0:00", plot.fromText.Value);
 
         run.H.Click("bhistoryclose");
         Assert.False(panel.ActiveSelf);

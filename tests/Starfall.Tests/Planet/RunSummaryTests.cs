@@ -18,6 +18,11 @@ public sealed class RunSummaryTests
         run.Planet.GameOver("O2");
         // Planet 3 is the current one: its 40 % in the scene counts, not the system's stale 100.
         Assert.Equal("Days: 1 · machines: 1 · trips: 0 · planets explored: 1/6 · best score:\u00a05000", run.H.TextOf("summarytext"));
+        // The run's graph beside it: an hour a bar, from the history the game over has just taken off the disk.
+        Assert.False(File.Exists(run.H.Game.Saves.HistoryPath));
+        var plot = run.H.Controller<RunGraph>().graph;
+        Assert.Equal(run.Planet.History.Count, plot.bars.Count(b => b.GameObject.ActiveSelf));
+        Assert.Equal("Day 1, 2:00", plot.toText.Value);
     }
 
     [Fact]
