@@ -55,7 +55,11 @@ internal static class Program
             var trim = new MemoryTrim(game);
             game.Start();
             // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
-            return (game, trim, glyphs: Fonts.Gather(game.DisplayTexts()));
+            var glyphs = Fonts.Gather(game.DisplayTexts());
+            // The start's garbage goes now, while the main thread waits in the window's native start and the
+            // collector need not stop it; the first scene's own collection then has little left to move.
+            MemoryTrim.Collect();
+            return (game, trim, glyphs);
         });
 
         string windowFile = Path.Combine(options.ConfigDir, "window.json");
