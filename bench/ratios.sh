@@ -57,7 +57,9 @@ export MESA_SHADER_CACHE_DIR="$work/shaders" XDG_CACHE_HOME="$work/cache"
 "$floor" "$work/warm.draw" 2 >/dev/null 2>&1 || true
 rm -rf "$work/warm" "$work/warm.draw" "$work/cache"
 # One run's folder, as a new player goes: the first start paints the menu's pictures and keeps them, a later
-# start reads them back; the star map charts the system the planet scene then stands on.
+# start reads them back; the star map charts the system the planet scene then stands on. A bench reports only
+# once the sounds' warm-up has ended: a first start's peak takes in the making of every sound, and the later
+# start finds them all in the cache rather than making what the first one had not reached.
 run menu-first 0 "$work/run"
 run menu 0 "$work/run"
 run map 1 "$work/run"
