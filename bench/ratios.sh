@@ -50,14 +50,18 @@ clock() {
     python3 -c 'import sys, xml.etree.ElementTree as E; r = E.parse(sys.stdin).getroot(); print(int(r.findtext("day")), int(r.findtext("hour")))'
 }
 # The GL driver compiles its shaders once and keeps them: whichever program ran first on a new machine would
-# pay for it alone, so both share one shader cache that an untimed run fills first. The game's own caches
-# (sounds, pictures) start empty, as a new player's do.
+# pay for it alone, so both share one shader cache that an untimed run fills first. The game's untimed run is
+# as long as a timed one: the menu's pictures come in after its first frames, and their first drawing would
+# otherwise compile in the first start's timed frames. The game's own caches (sounds, pictures) start empty,
+# as a new player's do.
 export MESA_SHADER_CACHE_DIR="$work/shaders" XDG_CACHE_HOME="$work/cache"
-"$game" --data-dir "$work/warm" --scene 0 --seed 7 --bench 2 --draw-list "$work/warm.draw" >/dev/null 2>&1 || true
+"$game" --data-dir "$work/warm" --scene 0 --seed 7 --bench "$frames" --draw-list "$work/warm.draw" >/dev/null 2>&1 || true
 "$floor" "$work/warm.draw" 2 >/dev/null 2>&1 || true
 rm -rf "$work/warm" "$work/warm.draw" "$work/cache"
 # One run's folder, as a new player goes: the first start paints the menu's pictures and keeps them, a later
-# start reads them back; the star map charts the system the planet scene then stands on.
+# start reads them back; the star map charts the system the planet scene then stands on. A bench reports only
+# once the sounds' warm-up has ended: a first start's peak takes in the making of every sound, and the later
+# start finds them all in the cache rather than making what the first one had not reached.
 run menu-first 0 "$work/run"
 run menu 0 "$work/run"
 run map 1 "$work/run"

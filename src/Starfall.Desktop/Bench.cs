@@ -46,6 +46,11 @@ internal static class Bench
             list.Save(file);
             Console.WriteLine($"  the last frame covered {list.Pixels / 1e6:0.00} M canvas pixels; its calls are in {file}");
         }
+        // A first start goes on making sounds into the cache after its last frame: its peak memory takes that in,
+        // and the next start finds the cache whole, as a player's next start would.
+        long waitFrom = Stopwatch.GetTimestamp();
+        game.Sounds.Warmed.Wait();
+        Console.WriteLine($"  waited {(Stopwatch.GetTimestamp() - waitFrom) * msPerTick:0} ms after the frames for the sounds' warm-up to end");
         // The frames before the scene's first build it; the first warm-up frames fill the caches.
         int play = firstSceneFrame + 1;
         int steady = Math.Max(play, Math.Min(60, report.Frames / 5));

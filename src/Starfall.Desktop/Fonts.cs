@@ -33,7 +33,6 @@ internal sealed unsafe class Fonts : IDisposable
     private readonly Font font;
     private readonly bool owned;
     private Fonts? display;
-    private bool displayTried;
     private Fonts active;
     private int[] wanted = [];
     // Each close size's glyphs wait unpacked until text first lands at that size: most screens use only some.
@@ -75,12 +74,14 @@ internal sealed unsafe class Fonts : IDisposable
     }
 
     /// <summary>
-    /// The glyphs of every text, drawn but not yet packed into the atlas texture. Needs no window, so it runs
-    /// on a worker while the window opens.
+    /// The glyphs of every text, of the plain face and of the display face, drawn and their base atlases packed,
+    /// but not yet made textures. Needs no window, so it runs on a worker while the window opens.
     /// </summary>
     public static Gathered Gather(IEnumerable<string> texts)
     {
         int[] all = Codepoints(texts);
+        // The display face's letters are drawn beside the plain face's, on a second worker.
+        var display = Task.Run(() => GatherDisplay(all));
         var chain = new List<byte[]>();
         foreach (var path in FontFinder.Chain())
         {
@@ -91,7 +92,8 @@ internal sealed unsafe class Fonts : IDisposable
             }
             else Diagnostics.Warn("fonts", $"Cannot read the font {path}; its letters come from the next font found.");
         }
-        return new Gathered(all, FromChain(chain, all, BaseSize), [.. CloseSizes.Select(size => FromChain(chain, all, size))]);
+        var found = FromChain(chain, all, BaseSize);
+        return new Gathered(all, found.Count > 0 ? Pack(found, BaseSize) : null, [.. CloseSizes.Select(size => FromChain(chain, all, size))], display.GetAwaiter().GetResult());
     }
 
     /// <summary>Each wanted glyph at one size, from the first font of the chain that has it.</summary>
@@ -110,19 +112,43 @@ internal sealed unsafe class Fonts : IDisposable
     /// <summary>Packs gathered glyphs into the atlas texture; needs the window.</summary>
     public static Fonts Load(Gathered gathered)
     {
-        if (gathered.Found.Count == 0) Diagnostics.Warn("fonts", "No installed font could be read; text is set in the built-in face, which has only plain Latin letters.");
-        var fonts = gathered.Found.Count > 0 ? new Fonts(Assemble(gathered.Found, BaseSize), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
+        if (gathered.Base is null) Diagnostics.Warn("fonts", "No installed font could be read; text is set in the built-in face, which has only plain Latin letters.");
+        var fonts = gathered.Base is { } packed ? new Fonts(Upload(packed), owned: true) : new Fonts(Raylib.GetFontDefault(), owned: false);
         fonts.CoverBlanks(gathered.All);
         fonts.ReportMissing(gathered.All);
         fonts.wanted = gathered.All;
-        if (gathered.Found.Count > 0) fonts.WaitClose(gathered.Close);
+        if (gathered.Base is not null) fonts.WaitClose(gathered.Close);
+        fonts.display = gathered.Display?.Load();
         return fonts;
     }
 
     public static Fonts Load(IEnumerable<string> texts) => Load(Gather(texts));
 
-    /// <summary>Every codepoint wanted, and the glyphs the fonts had of them at the base size and at each close size.</summary>
-    public sealed record Gathered(int[] All, List<GlyphInfo> Found, List<GlyphInfo>[] Close);
+    /// <summary>
+    /// Every codepoint wanted, the base atlas of the glyphs the fonts had of them (null when no font could be
+    /// read), their glyphs at each close size, and the display face's share (null without it).
+    /// </summary>
+    public sealed record Gathered(int[] All, Packed? Base, List<GlyphInfo>[] Close, GatheredDisplay? Display);
+
+    /// <summary>The display face's letters: its base atlas packed, its glyphs at each close size.</summary>
+    public sealed record GatheredDisplay(int[] Wanted, Packed Base, List<GlyphInfo>[] Close)
+    {
+        public Fonts Load()
+        {
+            var display = new Fonts(Upload(Base), owned: true);
+            display.CoverBlanks(Wanted);
+            display.wanted = Wanted;
+            display.WaitClose(Close);
+            return display;
+        }
+    }
+
+    /// <summary>Glyphs packed into one atlas picture, with its smaller copies at the base size, waiting for the window.</summary>
+    public sealed class Packed(Font font, Image atlas)
+    {
+        public Font Font { get; } = font;
+        public Image Atlas { get; } = atlas;
+    }
 
     public void Dispose()
     {
@@ -209,16 +235,20 @@ internal sealed unsafe class Fonts : IDisposable
         return line;
     }
 
-    /// <summary>Packs the gathered glyphs into one atlas; the font then owns every allocation made here.</summary>
-    private static Font Assemble(List<GlyphInfo> found, int size)
+    /// <summary>Packs the gathered glyphs into one atlas texture; the font then owns every allocation made here.</summary>
+    private static Font Assemble(List<GlyphInfo> found, int size) => Upload(Pack(found, size));
+
+    /// <summary>
+    /// Packs the gathered glyphs into one atlas picture, with its smaller copies at the base size; needs no window.
+    /// The font (without its texture yet) owns the glyphs and places.
+    /// </summary>
+    private static Packed Pack(List<GlyphInfo> found, int size)
     {
         int n = found.Count;
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(n * sizeof(GlyphInfo)));
         for (int i = 0; i < n; i++) glyphs[i] = found[i];
         Rectangle* recs = null;
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, n, size, Padding, 0);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
         // Drawing needs only the atlas and each glyph's place and metrics: the glyphs' own pictures go.
         for (int i = 0; i < n; i++)
         {
@@ -228,21 +258,29 @@ internal sealed unsafe class Fonts : IDisposable
         // Text between the close sizes and the base is drawn below the base atlas's size: its smaller copies keep
         // thin strokes (the bars of Hangul letters) from falling between the samples. The close atlases are
         // drawn at most a third smaller and need none.
-        if (size == BaseSize)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new Font
+        if (size == BaseSize && AtlasMipmaps.Fits(atlas)) AtlasMipmaps.Add(ref atlas);
+        var font = new Font
         {
             BaseSize = size,
             GlyphCount = n,
             GlyphPadding = Padding,
-            Texture = texture,
             Recs = recs,
             Glyphs = glyphs,
         };
+        return new Packed(font, atlas);
+    }
+
+    /// <summary>Makes the packed atlas a texture; needs the window.</summary>
+    private static Font Upload(Packed packed)
+    {
+        var (font, atlas) = (packed.Font, packed.Atlas);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        // An atlas whose sides do not halve evenly has its smaller copies made by the driver.
+        if (font.BaseSize == BaseSize && texture.Mipmaps == 1) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, font.BaseSize == BaseSize ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        font.Texture = texture;
+        return font;
     }
 
     private static int[] Codepoints(IEnumerable<string> texts)
@@ -292,14 +330,9 @@ internal sealed unsafe class Fonts : IDisposable
         if (russian) Diagnostics.Warn("fonts", "No installed font has Cyrillic letters; Russian text cannot be shown.");
     }
 
-    /// <summary>Chooses the face the next text is measured and drawn in (the display face is made on first use).</summary>
+    /// <summary>Chooses the face the next text is measured and drawn in.</summary>
     public void Use(float size, string text)
     {
-        if (!displayTried)
-        {
-            displayTried = true;
-            display = LoadDisplay(wanted);
-        }
         active = display is not null && size >= DisplaySize && display.HasAll(text) ? display : this;
     }
 
@@ -319,7 +352,7 @@ internal sealed unsafe class Fonts : IDisposable
     /// plain), when its font is installed, and the Hangul the texts use from a bold Hangul face when one is;
     /// without the display face titles keep the plain face.
     /// </summary>
-    private static Fonts? LoadDisplay(int[] used)
+    private static GatheredDisplay? GatherDisplay(int[] used)
     {
         if (FontFinder.Display() is not string path || FontFile.Read(path) is not byte[] data)
         {
@@ -333,10 +366,6 @@ internal sealed unsafe class Fonts : IDisposable
         int[] wanted = [.. letters, .. hangul];
         var found = FromChain(chain, wanted, BaseSize);
         if (found.Count == 0) return null;
-        var display = new Fonts(Assemble(found, BaseSize), owned: true);
-        display.CoverBlanks(wanted);
-        display.wanted = wanted;
-        display.WaitClose([.. CloseSizes.Select(size => FromChain(chain, wanted, size))]);
-        return display;
+        return new GatheredDisplay(wanted, Pack(found, BaseSize), [.. CloseSizes.Select(size => FromChain(chain, wanted, size))]);
     }
 }

@@ -46,16 +46,24 @@ internal static class Program
         // A check's forced crash comes once the log is open, so it can see the stack land there.
         CrashGuard.CrashIfAsked(Environment.GetEnvironmentVariable(CrashGuard.TestHookVariable));
         var device = new LocalDevice();
-        // The game starts and the glyphs are drawn on a worker while the window opens: neither needs the window.
+        // The game starts, its first scene is built and the glyphs are drawn on a worker while the window opens:
+        // none of them needs the window.
         var starting = Task.Run(() =>
         {
             var game = new StarfallGame(options, device);
             SpriteCache.RemoveFormerCache(options.DataDir);
             game.Sprites.UseCache(SpriteCache.ForThisBuild(host.CacheDir));
+            game.Sounds.UseCache(Starfall.Audio.SoundCache.ForThisBuild(host.CacheDir));
             var trim = new MemoryTrim(game);
             game.Start();
+            // Built here, the first scene is only activated at the first frame's end, as one built there would be.
+            game.Engine.Loader.BuildRequested();
             // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
-            return (game, trim, glyphs: Fonts.Gather(game.DisplayTexts()));
+            var glyphs = Fonts.Gather(game.DisplayTexts());
+            // The start's garbage goes now, while the main thread waits in the window's native start and the
+            // collector need not stop it; the first scene's own collection then has little left to move.
+            MemoryTrim.Collect();
+            return (game, trim, glyphs);
         });
 
         string windowFile = Path.Combine(options.ConfigDir, "window.json");
@@ -72,7 +80,6 @@ internal static class Program
         var (game, trim, glyphs) = starting.GetAwaiter().GetResult();
         // The sounds come from the cache or are made on worker threads while the menu starts; not before the
         // window is open, since busy threads make the native window start stumble more often.
-        game.Sounds.UseCache(Starfall.Audio.SoundCache.ForThisBuild(host.CacheDir));
         game.Sounds.Warm();
         // Escape is the game's back key; only closing the window ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);

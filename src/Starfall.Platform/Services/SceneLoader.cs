@@ -73,6 +73,18 @@ public sealed class SceneLoader
 
     public bool IsKept(GameObject go) => kept.Contains(go);
 
+    /// <summary>
+    /// Builds the scene asked for now, on the calling thread, so that the next frame's end only activates it,
+    /// as it would have activated a scene built there: the host builds the first scene on its start worker
+    /// while the window opens. Nothing else may run the engine meanwhile.
+    /// </summary>
+    public void BuildRequested()
+    {
+        if (pending is not { Scene: null } op) return;
+        op.Scene = new Scene(context, op.Number, $"scene {op.Number}");
+        factory.Build(op.Number, op.Scene);
+    }
+
     /// <summary>Called by the engine after a frame: builds what was asked for and swaps when allowed.</summary>
     internal void Service()
     {

@@ -15,6 +15,7 @@ public sealed class SoundBank
     private readonly Dictionary<string, SoundBankEntry> entries = new(StringComparer.Ordinal);
     private int warming;
     private SoundCache? cache;
+    private readonly TaskCompletionSource warmed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public SoundBank(IEnumerable<SoundSpec> specs)
     {
@@ -37,15 +38,22 @@ public sealed class SoundBank
     {
         if (Interlocked.Exchange(ref warming, 1) == 1) return;
         int makers = cache is null ? Math.Clamp(Environment.ProcessorCount / 4, 1, 4) : 1;
-        int next = -1;
+        int next = -1, left = makers;
         for (int i = 0; i < makers; i++)
             new Thread(() =>
             {
                 // Music first: the list starts with the tunes.
                 for (int k; (k = Interlocked.Increment(ref next)) < Specs.Count;) entries[Specs[k].Name].Prepare(cache);
+                if (Interlocked.Decrement(ref left) == 0) warmed.SetResult();
             })
             { IsBackground = true, Name = "sound maker", Priority = ThreadPriority.BelowNormal }.Start();
     }
+
+    /// <summary>
+    /// Done once the warm-up has every sound in the cache (or, without one, in memory); never before
+    /// <see cref="Warm"/>. A measured start waits on it, so the next start finds the cache as a player's would.
+    /// </summary>
+    public Task Warmed => warmed.Task;
 
     /// <summary>The clip of a sound player, made or read now if need be.</summary>
     public SoundClip Clip(string name) => Entry(name).Get(cache);

@@ -19,23 +19,25 @@ public static class Voicing
     {
         var x = tape.Samples;
         const int rate = Tape.Rate;
-        var main = Filter(x, tape.Loop,
+        // Each part is filtered where it lies and the tape itself becomes the main part once the others are
+        // taken from it: a tune's tape is megabytes, and a first start makes these while the menu plays.
+        // The bass's own overtones, heard where its fundamental is not. Rectifying doubles each frequency at
+        // any level, so quiet passages get their share as loud ones do.
+        var overtones = Filter(x, tape.Loop, BiQuadFilter.LowPassFilter(rate, 160, 0.707f));
+        for (int i = 0; i < overtones.Length; i++) overtones[i] = MathF.Abs(overtones[i]);
+        FilterInPlace(overtones, tape.Loop, BiQuadFilter.HighPassFilter(rate, 150, 0.707f), BiQuadFilter.HighPassFilter(rate, 150, 0.707f),
+            BiQuadFilter.LowPassFilter(rate, 450, 0.707f));
+        // Overtones of the mids: detail where the tunes had almost none.
+        var detail = Filter(x, tape.Loop, BiQuadFilter.BandPassFilterConstantPeakGain(rate, 1000, 0.5f));
+        for (int i = 0; i < detail.Length; i++) detail[i] = MathF.Abs(detail[i]);
+        FilterInPlace(detail, tape.Loop, BiQuadFilter.HighPassFilter(rate, 1600, 0.707f), BiQuadFilter.HighPassFilter(rate, 1600, 0.707f),
+            BiQuadFilter.LowPassFilter(rate, 7000, 0.707f), BiQuadFilter.LowPassFilter(rate, 7000, 0.707f));
+        FilterInPlace(x, tape.Loop,
             BiQuadFilter.HighPassFilter(rate, 30, 0.54f), BiQuadFilter.HighPassFilter(rate, 30, 1.31f),
             BiQuadFilter.LowShelf(rate, 140, 1f, -ease),
             BiQuadFilter.PeakingEQ(rate, 260, 0.8f, 3f),
             BiQuadFilter.HighShelf(rate, 3000, 0.8f, 3f * Math.Min(1f, presence)));
-        // The bass's own overtones, heard where its fundamental is not. Rectifying doubles each frequency at
-        // any level, so quiet passages get their share as loud ones do.
-        var low = Filter(x, tape.Loop, BiQuadFilter.LowPassFilter(rate, 160, 0.707f));
-        for (int i = 0; i < low.Length; i++) low[i] = MathF.Abs(low[i]);
-        var overtones = Filter(low, tape.Loop, BiQuadFilter.HighPassFilter(rate, 150, 0.707f), BiQuadFilter.HighPassFilter(rate, 150, 0.707f),
-            BiQuadFilter.LowPassFilter(rate, 450, 0.707f));
-        // Overtones of the mids: detail where the tunes had almost none.
-        var mid = Filter(x, tape.Loop, BiQuadFilter.BandPassFilterConstantPeakGain(rate, 1000, 0.5f));
-        for (int i = 0; i < mid.Length; i++) mid[i] = MathF.Abs(mid[i]);
-        var detail = Filter(mid, tape.Loop, BiQuadFilter.HighPassFilter(rate, 1600, 0.707f), BiQuadFilter.HighPassFilter(rate, 1600, 0.707f),
-            BiQuadFilter.LowPassFilter(rate, 7000, 0.707f), BiQuadFilter.LowPassFilter(rate, 7000, 0.707f));
-        for (int i = 0; i < x.Length; i++) x[i] = main[i] + BodyMix * body * overtones[i] + DetailMix * presence * detail[i];
+        for (int i = 0; i < x.Length; i++) x[i] = x[i] + BodyMix * body * overtones[i] + DetailMix * presence * detail[i];
         return tape;
     }
 
@@ -56,12 +58,17 @@ public static class Voicing
     private static float[] Filter(float[] x, bool loop, params BiQuadFilter[] chain)
     {
         var y = (float[])x.Clone();
+        FilterInPlace(y, loop, chain);
+        return y;
+    }
+
+    private static void FilterInPlace(float[] y, bool loop, params BiQuadFilter[] chain)
+    {
         foreach (var f in chain)
         {
             if (loop)
                 foreach (float v in y) f.Transform(v);
             for (int i = 0; i < y.Length; i++) y[i] = f.Transform(y[i]);
         }
-        return y;
     }
 }

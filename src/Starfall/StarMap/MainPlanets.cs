@@ -94,9 +94,11 @@ public sealed class MainPlanets : Component
         TakeArrivals(FadeSeconds);
     }
 
-    protected override void Update() => TakeArrivals(Context.Clock.DeltaTime);
+    // A picture becomes a texture in the frame that takes it: one new one a frame keeps each of the menu's
+    // first frames short when several come at once.
+    protected override void Update() => TakeArrivals(Context.Clock.DeltaTime, newPictures: 1);
 
-    private void TakeArrivals(float step)
+    private void TakeArrivals(float step, int newPictures = int.MaxValue)
     {
         for (int i = arriving.Count - 1; i >= 0; i--)
         {
@@ -104,6 +106,8 @@ public sealed class MainPlanets : Component
             if (!a.Picture.IsCompleted) continue;
             if (a.Faded == 0)
             {
+                if (newPictures == 0) continue;
+                newPictures--;
                 // A painting fault is a fault of the game: it shows, rather than leaving a layer black.
                 var sprite = a.Picture.GetAwaiter().GetResult();
                 if (a.Material is { } material) material.Texture = sprite;
@@ -135,6 +139,7 @@ public sealed class MainPlanets : Component
     private void Arrive(SpriteRenderer renderer, SpriteList list, int index, Material? material = null)
     {
         renderer.Color = renderer.Color.WithAlpha(0);
-        arriving.Add(new Arrival(renderer, Task.Run(() => list[index]), material));
+        var picture = list.IsMade(index) ? Task.FromResult(list[index]) : Task.Run(() => list[index]);
+        arriving.Add(new Arrival(renderer, picture, material));
     }
 }

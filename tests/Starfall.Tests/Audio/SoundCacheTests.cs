@@ -120,6 +120,22 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task TheWarmUpIsDoneOnlyOnceEverySoundIsInTheCache()
+    {
+        // A few short sounds keep the making quick; one of them is already kept, as after an earlier start.
+        var specs = new[] { "click", "wrench", "hammer", "loot" }.Select(n => SoundCatalog.Find(n)!).ToList();
+        var bank = new SoundBank(specs);
+        bank.UseCache(Cache());
+        bank.Clip("click");
+        Assert.False(bank.Warmed.IsCompleted);
+
+        bank.Warm();
+        await bank.Warmed;
+
+        Assert.All(specs, spec => Assert.True(Cache().Has(spec), $"{spec.Name} is in the cache"));
+    }
+
+    [Fact]
     public void ACallThatWillNotWaitFetchesTheClipForALaterCall()
     {
         CachedBank().Clip("click");

@@ -50,6 +50,28 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void ASceneBuiltAheadOpensAtTheEndOfTheNextFrameAndIsBuiltOnce()
+    {
+        var oldScene = h.Scene;
+        var op = h.Engine.Loader.LoadScene(1);
+
+        h.Engine.Loader.BuildRequested();
+
+        Assert.Equal(1, builds);
+        Assert.Same(oldScene, h.Scene);
+        Assert.Empty(newProbe!.Log);
+        h.Engine.Loader.BuildRequested();
+        Assert.Equal(1, builds);
+
+        h.Step();
+
+        Assert.True(op.IsDone);
+        Assert.Equal(1, h.Scene.Number);
+        Assert.Equal(new[] { "new:awake", "new:enable" }, newProbe.Log);
+        Assert.Equal(1, builds);
+    }
+
+    [Fact]
     public void TheOldScenesObjectsAreDestroyedWhenTheNewSceneOpens()
     {
         var oldScene = h.Scene;

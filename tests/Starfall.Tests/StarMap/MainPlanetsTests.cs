@@ -89,6 +89,24 @@ public sealed class MainPlanetsTests
         Assert.All(b.planets.Where(p => p.ActiveSelf), p => Assert.NotNull(p.Require<SpriteRenderer>().DrawnSprite));
     }
 
+    [Fact]
+    public void PicturesThatComeTogetherAreTakenOneAFrame()
+    {
+        // A first menu paints the pictures; a second one with the same draws finds them all made at once.
+        var (first, painted) = Build(7, showBeforeReady: true);
+        while (!painted.Shown) first.Step();
+        var (h, b) = Build(7, showBeforeReady: true);
+        var layers = new[] { b.Nebula, b.Star, b.Bigstar, b.Sun }.Concat(b.planets.Where(p => p.ActiveSelf).Select(p => p.Require<SpriteRenderer>())).ToList();
+        var lit = new List<int> { layers.Count(l => l.Color.A > 0) };
+        while (!b.Shown)
+        {
+            h.Step();
+            lit.Add(layers.Count(l => l.Color.A > 0));
+        }
+        Assert.Equal(Enumerable.Range(1, layers.Count), lit.Take(layers.Count));
+        Assert.All(lit.Skip(layers.Count), n => Assert.Equal(layers.Count, n));
+    }
+
     private static float Turn(float from, float to)
     {
         float d = ((to - from) % 360 + 540) % 360 - 180;
