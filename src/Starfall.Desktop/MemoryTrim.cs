@@ -4,8 +4,9 @@ using Starfall.Platform.Objects;
 namespace Starfall.Desktop;
 
 /// <summary>
-/// Gives memory back at each change of scene, where a pause is not seen: the painters' buffers when a scene is
-/// activated (before its pictures become textures, so the two never take memory at once), and the painted
+/// Gives memory back at each change of scene, where a pause is not seen: the painters' buffers and the pixels of
+/// the pictures kept in the cache when a scene is activated (before its pictures become textures, so the two
+/// never take memory at once; those it draws are read back as they are first drawn), and the painted
 /// copies of its pictures once its first frame has made them textures (and whenever many more are, see
 /// <see cref="SpriteTextures"/>). The C heap's free pages go back too: the glyphs rasterised at start and the
 /// driver's upload copies leave holes the heap would keep.
@@ -15,7 +16,12 @@ internal sealed class MemoryTrim
     private static bool cHeap = OperatingSystem.IsLinux();
     private Scene? drawn;
 
-    public MemoryTrim(StarfallGame game) => game.Engine.Loader.SceneActivated += _ => Collect();
+    public MemoryTrim(StarfallGame game) => game.Engine.Loader.SceneActivated += _ =>
+    {
+        // What the new scene draws is read back from the cache as it is first drawn; the rest waits on disk.
+        game.Sprites.LetKeptPixelsGo();
+        Collect();
+    };
 
     /// <summary>Call after each frame is drawn.</summary>
     public void AfterFrame(StarfallGame game)
@@ -29,6 +35,12 @@ internal sealed class MemoryTrim
     public static void Collect()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimCHeap();
+    }
+
+    /// <summary>Gives the C heap's free pages back, as after textures were let go.</summary>
+    public static void TrimCHeap()
+    {
         if (!cHeap) return;
         try
         {

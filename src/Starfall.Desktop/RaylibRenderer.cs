@@ -12,8 +12,8 @@ namespace Starfall.Desktop;
 /// Draws the game into a 1920 x 1080 render texture. The game's canvas is y up and Raylib's is y down, so
 /// every y is flipped on the way in. In a window smaller than the canvas the picture is drawn at the window's
 /// own size, everything scaled on the way in, so text is rasterised for the pixels it lands on rather than
-/// shrunk after with the rest of the picture. Textures are made once per sprite and kept; a steady frame
-/// allocates nothing.
+/// shrunk after with the rest of the picture. Textures are made once per sprite and kept while drawn (see
+/// <see cref="SpriteTextures"/>); a steady frame allocates nothing.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 {
@@ -71,6 +71,7 @@ internal sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     public void Begin(Color background)
     {
+        textures.NextFrame();
         texts.Clear();
         BeginOver();
         Raylib.ClearBackground(ToRl(background with { A = 1 }));

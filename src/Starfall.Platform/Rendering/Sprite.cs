@@ -38,6 +38,28 @@ public sealed class Sprite
     /// <summary>A backend that has made its own copy (a texture) gives the painted pixels back to the memory.</summary>
     public void ReleasePixels() => Pixels = [];
 
+    private Func<byte[]>? readAgain;
+
+    /// <summary>
+    /// Gives the sprite a way to have the same pixels again once they were let go (a kept copy read back), so a
+    /// backend may let its own copy go too while the picture is not drawn.
+    /// </summary>
+    public void ReadAgainFrom(Func<byte[]> read) => readAgain = read;
+
+    public bool CanReadAgain => readAgain is not null;
+
+    /// <summary>The pixels, read again when they were let go; fails loudly when they cannot be had.</summary>
+    public byte[] PixelsAgain()
+    {
+        var held = Pixels;
+        if (held.Length > 0) return held;
+        if (readAgain is null) throw new InvalidOperationException($"Sprite {Name}: its pixels were let go and cannot be read again.");
+        var pixels = readAgain();
+        if (pixels.Length != Width * Height * 4)
+            throw new InvalidOperationException($"Sprite {Name}: read again as {pixels.Length} bytes, not {Width}x{Height}.");
+        return pixels;
+    }
+
     public float PixelsPerUnit { get; }
 
     /// <summary>Normalised pivot, (0, 0) bottom left, (1, 1) top right.</summary>

@@ -46,8 +46,21 @@ public sealed partial class QXSprites
     public void UseCache(SpriteCache cache)
     {
         this.cache = cache;
-        foreach (var list in new[] { nebulas, stars, bigstars, suns, planets, clouds, ground, closeground, mountains, sky, nightsky, ponica, tvscreens })
-            list.Cache = cache;
+        foreach (var list in KeptLists) list.Cache = cache;
+    }
+
+    private SpriteList[] KeptLists => [nebulas, stars, bigstars, suns, planets, clouds, ground, closeground, mountains, sky, nightsky, ponica, tvscreens];
+
+    /// <summary>
+    /// Lets go the pixels of every picture read from or kept in the cache (the host does when a scene is built):
+    /// a scene then holds only the pictures it draws, each read back when first drawn.
+    /// </summary>
+    public void LetKeptPixelsGo()
+    {
+        foreach (var list in KeptLists) list.LetKeptPixelsGo();
+        if (!astronaut.IsValueCreated) return;
+        foreach (var clip in astronaut.Value.Values)
+            if (clip is SpriteList list) list.LetKeptPixelsGo();
     }
 
     private SpriteCache? cache;

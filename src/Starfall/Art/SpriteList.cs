@@ -23,11 +23,20 @@ public sealed class SpriteList : IReadOnlyList<Sprite>
         for (int i = 0; i < count; i++)
         {
             int index = i;
-            made[i] = new Lazy<Sprite>(() => Cache is { } cache ? cache.GetOrPaint(Key(index), () => make(index)) : make(index));
+            made[i] = new Lazy<Sprite>(() => Cache is { } cache ? Kept(cache, index) : make(index));
         }
     }
 
     public string Name { get; }
+
+    /// <summary>An item read from the cache, or painted and kept there; its pixels can be read back from it later.</summary>
+    private Sprite Kept(SpriteCache cache, int index)
+    {
+        var sprite = cache.GetOrPaint(Key(index), () => make(index));
+        // A file gone or damaged since is painted again: the painters give the same pixels every time.
+        sprite.ReadAgainFrom(() => cache.GetOrPaint(Key(index), () => make(index)).Pixels);
+        return sprite;
+    }
 
     /// <summary>Where painted items are kept between starts; none by default (tests paint everything).</summary>
     public SpriteCache? Cache { get; set; }
@@ -62,6 +71,13 @@ public sealed class SpriteList : IReadOnlyList<Sprite>
                 cache.Keep(Key(i), sprite);
                 WorkingSet.GiveBack(sprite.Pixels.Length);
             }
+    }
+
+    /// <summary>Lets go the pixels of every item made that can read them again from the cache: they are read back when needed.</summary>
+    public void LetKeptPixelsGo()
+    {
+        foreach (var item in made)
+            if (item.IsValueCreated && item.Value.CanReadAgain) item.Value.ReleasePixels();
     }
 
     private string Key(int index) => $"{Name}-{index}";

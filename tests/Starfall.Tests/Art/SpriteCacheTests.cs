@@ -100,6 +100,71 @@ public sealed class SpriteCacheTests : IDisposable
         Assert.Equal(3, calls.Count);
     }
 
+    [Theory]
+    [InlineData("kept")]
+    [InlineData("removed")]
+    [InlineData("damaged")]
+    public void AKeptItemLetGoGivesTheSamePixelsAgainFromItsFileOrPaintedAnew(string file)
+    {
+        var cache = new SpriteCache(temp.Path, BuildA);
+        var list = new SpriteList("clouds", 2, _ => Paint()) { Cache = cache };
+        var sprite = list[1];
+        var pixels = sprite.Pixels;
+        sprite.ReleasePixels();
+        string path = Path.Combine(cache.Folder, "clouds-1.px");
+        if (file == "removed") File.Delete(path);
+        if (file == "damaged") CacheDamage.Apply(path, "flipped byte");
+
+        Assert.True(sprite.CanReadAgain);
+        Assert.Equal(pixels, sprite.PixelsAgain());
+        Assert.Equal(file == "kept" ? 1 : 2, painted);
+        Assert.Empty(sprite.Pixels);
+        Assert.Same(sprite, list[1]);
+    }
+
+    [Fact]
+    public void TheCataloguesKeptPicturesLetTheirPixelsGoAndReadThemBackAlike()
+    {
+        var art = new QXSprites();
+        art.UseCache(new SpriteCache(temp.Path, BuildA));
+        var kept = art.clouds[0];
+        var frame = art.astronautclips["idle"][1];
+        var (keptPixels, framePixels, icon) = (kept.Pixels, frame.Pixels, art.marker);
+
+        art.LetKeptPixelsGo();
+
+        Assert.Empty(kept.Pixels);
+        Assert.Empty(frame.Pixels);
+        Assert.Equal(keptPixels, kept.PixelsAgain());
+        Assert.Equal(framePixels, frame.PixelsAgain());
+        // A picture painted in code and kept nowhere holds its pixels until the host has made them a texture.
+        Assert.NotEmpty(icon.Pixels);
+        Assert.False(icon.CanReadAgain);
+    }
+
+    [Fact]
+    public void APictureWithoutAKeptCopyCannotBeReadAgainOnceLetGo()
+    {
+        var unkept = new SpriteList("suns", 1, _ => Paint())[0];
+        var pixels = unkept.Pixels;
+
+        Assert.False(unkept.CanReadAgain);
+        Assert.Same(pixels, unkept.PixelsAgain());
+        unkept.ReleasePixels();
+        var e = Assert.Throws<InvalidOperationException>(() => unkept.PixelsAgain());
+        Assert.Contains("picture", e.Message);
+    }
+
+    [Fact]
+    public void PixelsReadAgainOfAnotherSizeFailLoudly()
+    {
+        var sprite = Paint();
+        sprite.ReadAgainFrom(() => new byte[8]);
+        sprite.ReleasePixels();
+
+        Assert.Throws<InvalidOperationException>(() => sprite.PixelsAgain());
+    }
+
     [Fact]
     public void EveryFrameOfTheAstronautIsPaintedWhenHisClipsAreFirstAskedFor()
     {
