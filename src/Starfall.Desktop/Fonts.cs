@@ -185,6 +185,9 @@ internal sealed unsafe class Fonts : IDisposable
             if (glyphs.Count == 0) return null;
             close[i] = new Fonts(Assemble(glyphs, CloseSizes[i]), owned: true);
             close[i]!.CoverBlanks(wanted);
+            // The atlas was laid out in a picture as large as its texture, and the glyphs' own pictures went:
+            // mid-scene, the heap would keep their pages until the next change of scene.
+            MemoryTrim.TrimCHeap();
         }
         return close[i];
     }
