@@ -33,6 +33,7 @@ internal sealed unsafe class Fonts : IDisposable
     private readonly Font font;
     private readonly bool owned;
     private Fonts? display;
+    private bool displayLater;
     private Fonts active;
     private int[] wanted = [];
     // Each close size's glyphs wait unpacked until text first lands at that size: most screens use only some.
@@ -77,11 +78,15 @@ internal sealed unsafe class Fonts : IDisposable
     /// The glyphs of every text, of the plain face and of the display face, drawn and their base atlases packed,
     /// but not yet made textures. Needs no window, so it runs on a worker while the window opens.
     /// </summary>
-    public static Gathered Gather(IEnumerable<string> texts)
+    /// <param name="withDisplay">
+    /// Whether the display face is made now too; a start whose first scene shows no title leaves it until a title
+    /// is first measured, so that scene never holds its atlas.
+    /// </param>
+    public static Gathered Gather(IEnumerable<string> texts, bool withDisplay = true)
     {
         int[] all = Codepoints(texts);
         // The display face's letters are drawn beside the plain face's, on a second worker.
-        var display = Task.Run(() => GatherDisplay(all));
+        var display = withDisplay ? Task.Run(() => GatherDisplay(all)) : null;
         var chain = new List<byte[]>();
         foreach (var path in FontFinder.Chain())
         {
@@ -93,7 +98,7 @@ internal sealed unsafe class Fonts : IDisposable
             else Diagnostics.Warn("fonts", $"Cannot read the font {path}; its letters come from the next font found.");
         }
         var found = FromChain(chain, all, BaseSize);
-        return new Gathered(all, found.Count > 0 ? Pack(found, BaseSize) : null, [.. CloseSizes.Select(size => FromChain(chain, all, size))], display.GetAwaiter().GetResult());
+        return new Gathered(all, found.Count > 0 ? Pack(found, BaseSize) : null, [.. CloseSizes.Select(size => FromChain(chain, all, size))], display?.GetAwaiter().GetResult(), DisplayLater: !withDisplay);
     }
 
     /// <summary>Each wanted glyph at one size, from the first font of the chain that has it.</summary>
@@ -119,6 +124,7 @@ internal sealed unsafe class Fonts : IDisposable
         fonts.wanted = gathered.All;
         if (gathered.Base is not null) fonts.WaitClose(gathered.Close);
         fonts.display = gathered.Display?.Load();
+        fonts.displayLater = gathered.DisplayLater;
         return fonts;
     }
 
@@ -128,7 +134,7 @@ internal sealed unsafe class Fonts : IDisposable
     /// Every codepoint wanted, the base atlas of the glyphs the fonts had of them (null when no font could be
     /// read), their glyphs at each close size, and the display face's share (null without it).
     /// </summary>
-    public sealed record Gathered(int[] All, Packed? Base, List<GlyphInfo>[] Close, GatheredDisplay? Display);
+    public sealed record Gathered(int[] All, Packed? Base, List<GlyphInfo>[] Close, GatheredDisplay? Display, bool DisplayLater = false);
 
     /// <summary>The display face's letters: its base atlas packed, its glyphs at each close size.</summary>
     public sealed record GatheredDisplay(int[] Wanted, Packed Base, List<GlyphInfo>[] Close)
@@ -336,6 +342,11 @@ internal sealed unsafe class Fonts : IDisposable
     /// <summary>Chooses the face the next text is measured and drawn in.</summary>
     public void Use(float size, string text)
     {
+        if (displayLater && size >= DisplaySize)
+        {
+            displayLater = false;
+            display = GatherDisplay(wanted)?.Load();
+        }
         active = display is not null && size >= DisplaySize && display.HasAll(text) ? display : this;
     }
 

@@ -59,7 +59,7 @@ internal static class Program
             // Built here, the first scene is only activated at the first frame's end, as one built there would be.
             game.Engine.Loader.BuildRequested();
             // After Start: the text table is loaded, so the atlas holds exactly the glyphs the game shows.
-            var glyphs = Fonts.Gather(game.DisplayTexts());
+            var glyphs = Fonts.Gather(game.DisplayTexts(), withDisplay: game.FirstSceneShowsTitles);
             // The start's garbage goes now, while the main thread waits in the window's native start and the
             // collector need not stop it; the first scene's own collection then has little left to move.
             MemoryTrim.Collect();

@@ -41,13 +41,18 @@ public sealed class StarfallGame
     public SoundBank Sounds { get; }
     public Engine Engine { get; }
 
+    /// <summary>The scene the game opens on.</summary>
+    public int FirstScene => Engine.Loader.Has(Options.StartScene) ? Options.StartScene : SceneNumbers.MainMenu;
+
+    /// <summary>The launch and the landing open on the ship alone, with no title to set in the display face.</summary>
+    public bool FirstSceneShowsTitles => FirstScene is not (SceneNumbers.Launch or SceneNumbers.Landing);
+
     /// <summary>Loads the text table and opens the start scene at the end of the first frame.</summary>
     public void Start()
     {
         Locale.Init(Context.Prefs, Context.Device);
         Locale.LoadLangbase();
-        int first = Engine.Loader.Has(Options.StartScene) ? Options.StartScene : SceneNumbers.MainMenu;
-        Engine.Loader.LoadScene(first);
+        Engine.Loader.LoadScene(FirstScene);
     }
 
     public void Frame(float realDelta, IRenderer? renderer = null) => Engine.Frame(realDelta, renderer);
