@@ -146,7 +146,11 @@ public sealed class ActionsMenu(OnPlanet planet)
             if (planet.Scene.FindIncludingInactive(OrderButton(kind))?.GetComponent<Button>() is { } order)
                 order.Interactable = OrderRules.CanOrder(kind, p, planet.Stores.Metal.Value, planet.Stores.Organic.Value);
         foreach (var kind in BuildKinds.All)
-            planet.Scene.FindIncludingInactive(OrderCard(kind))?.GetComponent<OrderWarning>()?.Show(planet.spacexml);
+        {
+            var card = planet.Scene.FindIncludingInactive(OrderCard(kind))
+                ?? throw new InvalidOperationException($"The actions menu has no order card for {kind.Kind}.");
+            card.Require<OrderWarning>().Show(planet.spacexml);
+        }
     }
 
     /// <summary>The name of a kind's order card in the scene.</summary>
