@@ -71,7 +71,7 @@ public sealed class DiagnosticFile : IDisposable, IFaultLog
 
     public void Fatal(string where, Exception error)
     {
-        string line = new DiagnosticEntry(DateTime.UtcNow, true, "crash", $"unhandled error on the {where}: {error}").ToString();
+        string line = new DiagnosticEntry(Diagnostics.Now, true, "crash", $"unhandled error on the {where}: {error}").ToString();
         lock (gate)
         {
             try

@@ -11,9 +11,18 @@ public static class Diagnostics
     private static readonly object Gate = new();
     private static Action<DiagnosticEntry>[] listeners = [];
 
-    public static void Note(string area, string message) => Write(new DiagnosticEntry(DateTime.UtcNow, false, area, message));
+    /// <summary>
+    /// Where the lines' stamps come from: the player's wall clock, so a line can be matched to a bug report.
+    /// Never game time, which no line is about; tests may set their own.
+    /// </summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
 
-    public static void Warn(string area, string message) => Write(new DiagnosticEntry(DateTime.UtcNow, true, area, message));
+    /// <summary>The stamp for a line written now.</summary>
+    public static DateTime Now => Clock.GetUtcNow().UtcDateTime;
+
+    public static void Note(string area, string message) => Write(new DiagnosticEntry(Now, false, area, message));
+
+    public static void Warn(string area, string message) => Write(new DiagnosticEntry(Now, true, area, message));
 
     /// <summary>Hands every later line to <paramref name="listener"/> until the result is disposed.</summary>
     public static IDisposable Listen(Action<DiagnosticEntry> listener)

@@ -75,4 +75,30 @@ public sealed class DiagnosticFileTests : IDisposable
         Assert.Contains(nameof(ACrashIsWrittenWithItsStackIntoTheLogEvenAfterTheRunClosedIt), written);
         Assert.Contains(temp.File("starfall.log"), player.ToString());
     }
+
+    private sealed class FixedClock(DateTimeOffset at) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => at;
+    }
+
+    [Fact]
+    public void NotesAndTheCrashLineAreStampedByTheDiagnosticsClock()
+    {
+        var before = Diagnostics.Clock;
+        Diagnostics.Clock = new FixedClock(new DateTimeOffset(2031, 5, 6, 7, 8, 9, 250, TimeSpan.Zero));
+        try
+        {
+            var log = DiagnosticFile.Open(temp.Path, TextWriter.Null);
+            Diagnostics.Note("stamp", "a note of the test's");
+            log.Fatal("main thread", new InvalidOperationException("the test's own fault"));
+            log.Dispose();
+            var lines = File.ReadAllLines(temp.File("starfall.log"));
+            Assert.Contains("2031-05-06T07:08:09.250Z note stamp: a note of the test's", lines);
+            Assert.Contains(lines, l => l.StartsWith("2031-05-06T07:08:09.250Z warning crash: unhandled error on the main thread", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Diagnostics.Clock = before;
+        }
+    }
 }
